@@ -1,1 +1,1 @@
-return 0;
+return Funfair.Desktop.CommandLine.FunfairCommand.Run(args);

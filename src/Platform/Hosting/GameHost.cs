@@ -1,0 +1,48 @@
+using Funfair.Platform.Scenes;
+
+namespace Funfair.Platform.Hosting;
+
+/// <summary>
+/// The frame loop: asks the backend for the frame's time and input, plays any input script, steps
+/// the world and has the backend draw it.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public GameHost(IBackend backend, World world, InputScriptPlayer? script = null)
+    {
+        Backend = backend;
+        World = world;
+        Script = script;
+        world.Screen = backend.Screen;
+    }
+
+    public IBackend Backend { get; }
+    public World World { get; }
+    public InputScriptPlayer? Script { get; }
+
+    /// <summary>Real seconds run so far (the sum of frame times, clamped like the clock's).</summary>
+    public double Elapsed { get; private set; }
+    public long Frames { get; private set; }
+
+    /// <summary>Set to end the loop after the current frame (the game's quit request).</summary>
+    public bool QuitRequested { get; set; }
+
+    public void RunFrame()
+    {
+        float frameTime = Backend.NextFrame();
+        Backend.PollInput(World.Input);
+        Script?.Apply(World.Input, Elapsed);
+        World.Step(frameTime);
+        Backend.Render(World);
+        Elapsed += Math.Min(frameTime, Time.GameClock.MaximumDeltaTime);
+        Frames++;
+    }
+
+    /// <summary>Runs until the limit, a close or quit request, whichever comes first.</summary>
+    public void Run(RunLimit limit)
+    {
+        while (!Backend.CloseRequested && !QuitRequested && !limit.IsReached(Frames, Elapsed)) RunFrame();
+    }
+
+    public void Dispose() => Backend.Dispose();
+}

@@ -1,0 +1,109 @@
+using System.Globalization;
+using System.Numerics;
+using Funfair.Platform.Input;
+
+namespace Funfair.Platform.Hosting;
+
+/// <summary>
+/// A text file of input events, one per line:
+/// <c>wait SECONDS</c>, <c>key down|up|press KEY</c>, <c>pointer move|down|up X Y</c>,
+/// <c>click NAME</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, and <c># comment</c>.
+/// Coordinates are screen pixels with y down; times are real seconds.
+/// </summary>
+public sealed class InputScript
+{
+    private InputScript(string source, IReadOnlyList<InputScriptEvent> events)
+    {
+        Source = source;
+        Events = events;
+    }
+
+    public string Source { get; }
+    public IReadOnlyList<InputScriptEvent> Events { get; }
+
+    public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
+
+    /// <summary>Parses a script; a bad line throws <see cref="InputScriptException"/> naming it.</summary>
+    public static InputScript Parse(string text, string source = "script")
+    {
+        var events = new List<InputScriptEvent>();
+        string[] lines = text.Split('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            string line = lines[i].Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            events.Add(ParseLine(line, i + 1, source));
+        }
+        return new InputScript(source, events);
+    }
+
+    private static InputScriptEvent ParseLine(string line, int number, string source)
+    {
+        string[] words = line.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries);
+        InputScriptException Bad(string why) => new($"{source}:{number}: {why}: \"{line}\"");
+
+        string verb = words[0].ToLowerInvariant();
+        string mode = words.Length > 1 ? words[1].ToLowerInvariant() : "";
+        switch (verb)
+        {
+            case "wait":
+                Expect(2, "wait SECONDS");
+                return new InputScriptEvent(number, InputScriptEventKind.Wait, Seconds: Seconds(words[1]));
+            case "key":
+                Expect(3, "key down|up|press KEY");
+                Key key = ParseKey(words[2]) ?? throw Bad($"unknown key \"{words[2]}\"");
+                InputScriptEventKind keyKind = mode switch
+                {
+                    "down" => InputScriptEventKind.KeyDown,
+                    "up" => InputScriptEventKind.KeyUp,
+                    "press" => InputScriptEventKind.KeyPress,
+                    _ => throw Bad("expected key down, key up or key press"),
+                };
+                return new InputScriptEvent(number, keyKind, Key: key);
+            case "pointer":
+                Expect(4, "pointer move|down|up X Y");
+                InputScriptEventKind pointerKind = mode switch
+                {
+                    "move" => InputScriptEventKind.PointerMove,
+                    "down" => InputScriptEventKind.PointerDown,
+                    "up" => InputScriptEventKind.PointerUp,
+                    _ => throw Bad("expected pointer move, pointer down or pointer up"),
+                };
+                return new InputScriptEvent(number, pointerKind, To: new Vector2(Number(words[2]), Number(words[3])));
+            case "click":
+                if (words.Length < 2) throw Bad("expected click NAME");
+                return new InputScriptEvent(number, InputScriptEventKind.Click, Target: line[(line.IndexOf(' ') + 1)..].Trim());
+            case "drag":
+                Expect(6, "drag X1 Y1 X2 Y2 SECONDS");
+                return new InputScriptEvent(number, InputScriptEventKind.Drag,
+                    From: new Vector2(Number(words[1]), Number(words[2])),
+                    To: new Vector2(Number(words[3]), Number(words[4])),
+                    Seconds: Seconds(words[5]));
+            default:
+                throw Bad($"unknown event \"{words[0]}\"");
+        }
+
+        void Expect(int count, string form)
+        {
+            if (words.Length != count) throw Bad($"expected {form}");
+        }
+
+        float Number(string word) =>
+            float.TryParse(word, NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value)
+                ? value
+                : throw Bad($"\"{word}\" is not a number");
+
+        float Seconds(string word)
+        {
+            float value = Number(word);
+            return value >= 0f ? value : throw Bad("a time cannot be negative");
+        }
+    }
+
+    /// <summary>A key by its name ("W", "space", "LeftShift"), a digit, or none.</summary>
+    public static Key? ParseKey(string name)
+    {
+        if (name.Length == 1 && char.IsAsciiDigit(name[0])) return Key.Alpha0 + (name[0] - '0');
+        return Enum.TryParse(name, ignoreCase: true, out Key key) && Enum.IsDefined(key) && key != Key.None ? key : null;
+    }
+}

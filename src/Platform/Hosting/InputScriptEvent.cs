@@ -1,0 +1,27 @@
+using System.Numerics;
+using Funfair.Platform.Input;
+
+namespace Funfair.Platform.Hosting;
+
+public enum InputScriptEventKind
+{
+    Wait,
+    KeyDown,
+    KeyUp,
+    KeyPress,
+    PointerMove,
+    PointerDown,
+    PointerUp,
+    Click,
+    Drag,
+}
+
+/// <summary>One line of an input script, parsed.</summary>
+public sealed record InputScriptEvent(
+    int Line,
+    InputScriptEventKind Kind,
+    float Seconds = 0f,
+    Key Key = Key.None,
+    Vector2 From = default,
+    Vector2 To = default,
+    string Target = "");
