@@ -1,0 +1,85 @@
+using System.Numerics;
+using Funfair.Platform.Hosting;
+using Funfair.Platform.Input;
+using Funfair.Platform.Scenes;
+
+namespace Funfair.Platform.Tests.Hosting;
+
+public class InputScriptTests
+{
+    private sealed class Recorder : Component
+    {
+        public readonly List<string> seen = new();
+
+        protected override void Update()
+        {
+            if (Input.GetKeyDown(Key.W)) seen.Add($"{Clock.FrameCount}:W down");
+            if (Input.GetKeyUp(Key.W)) seen.Add($"{Clock.FrameCount}:W up");
+            if (Input.GetPointerButtonDown(0)) seen.Add($"{Clock.FrameCount}:press {Input.PointerPosition.X},{Input.PointerPosition.Y}");
+            if (Input.GetPointerButtonUp(0)) seen.Add($"{Clock.FrameCount}:release {Input.PointerPosition.X},{Input.PointerPosition.Y}");
+        }
+    }
+
+    private static (GameHost, Recorder) Host(string script, Func<string, Vector2?>? find = null)
+    {
+        var world = new World();
+        var recorder = world.CreateObject("r").AddComponent<Recorder>();
+        var player = new InputScriptPlayer(InputScript.Parse(script, "test.txt"), find ?? (_ => null));
+        return (new GameHost(new HeadlessBackend(), world, player), recorder);
+    }
+
+    [Theory]
+    [InlineData("jump 3", "test.txt:2: unknown event \"jump\"")]
+    [InlineData("key tap W", "test.txt:2: expected key down, key up or key press")]
+    [InlineData("key press Hyper", "test.txt:2: unknown key \"Hyper\"")]
+    [InlineData("wait -1", "test.txt:2: a time cannot be negative")]
+    [InlineData("pointer move 1", "test.txt:2: expected pointer move|down|up X Y")]
+    [InlineData("drag 0 0 10 ten 1", "test.txt:2: \"ten\" is not a number")]
+    public void A_bad_line_is_named_in_the_error(string line, string expectedStart)
+    {
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("# a comment\n" + line, "test.txt"));
+        Assert.StartsWith(expectedStart, e.Message);
+    }
+
+    [Fact]
+    public void Events_are_played_at_their_times_and_a_press_lasts_one_frame()
+    {
+        (GameHost host, Recorder r) = Host("wait 0.5\nkey press W\nwait 0.5\npointer down 100 200\nwait 0.1\npointer up 110 210\n");
+        host.Run(RunLimit.ForSeconds(2));
+        Assert.Equal(new[] { "31:W down", "32:W up", "62:press 100,200", "68:release 110,210" }, r.seen);
+        Assert.True(host.Script!.Finished);
+    }
+
+    [Fact]
+    public void A_click_presses_and_releases_on_the_named_target()
+    {
+        (GameHost host, Recorder r) = Host("click Play\n", name => name == "Play" ? new Vector2(5, 6) : null);
+        host.Run(RunLimit.ForFrames(5));
+        Assert.Equal(new[] { "2:press 5,6", "3:release 5,6" }, r.seen);
+    }
+
+    [Fact]
+    public void A_click_on_a_missing_target_fails_naming_the_line()
+    {
+        (GameHost host, _) = Host("wait 0.1\nclick Nothing\n");
+        var e = Assert.Throws<InputScriptException>(() => host.Run(RunLimit.ForSeconds(1)));
+        Assert.Contains("test.txt:2", e.Message);
+    }
+
+    [Fact]
+    public void A_drag_moves_the_pointer_while_held_and_releases_at_the_end()
+    {
+        var positions = new List<Vector2>();
+        (GameHost host, Recorder r) = Host("drag 0 0 100 0 0.5\n");
+        for (int i = 0; i < 40; i++)
+        {
+            host.RunFrame();
+            if (host.World.Input.GetPointerButton(0)) positions.Add(host.World.Input.PointerPosition);
+        }
+        Assert.Equal(Vector2.Zero, positions[0]);
+        Assert.Equal(new Vector2(100, 0), positions[^1]);
+        Assert.True(positions.Count >= 30);
+        for (int i = 1; i < positions.Count; i++) Assert.True(positions[i].X >= positions[i - 1].X);
+        Assert.StartsWith("release 100,0", r.seen[^1].Split(':')[1]);
+    }
+}
