@@ -10,6 +10,14 @@ public static class PrimitiveMeshes
 {
     private const int Segments = 12;
 
+    private static readonly Lazy<Mesh>[] Shared = CreateShared();
+
+    /// <summary>
+    /// The one mesh of each shape that renderers share, so the backend uploads each shape once.
+    /// Do not edit it: make your own with <see cref="Create"/>.
+    /// </summary>
+    public static Mesh Get(PrimitiveMesh kind) => Shared[(int)kind].Value;
+
     /// <summary>A new mesh of the given shape; the caller owns it.</summary>
     public static Mesh Create(PrimitiveMesh kind) => kind switch
     {
@@ -23,6 +31,17 @@ public static class PrimitiveMeshes
         PrimitiveMesh.Torus => Torus(),
         _ => throw new ArgumentOutOfRangeException(nameof(kind), kind, null),
     };
+
+    private static Lazy<Mesh>[] CreateShared()
+    {
+        var meshes = new Lazy<Mesh>[Enum.GetValues<PrimitiveMesh>().Length];
+        for (int i = 0; i < meshes.Length; i++)
+        {
+            var kind = (PrimitiveMesh)i;
+            meshes[i] = new Lazy<Mesh>(() => Create(kind));
+        }
+        return meshes;
+    }
 
     private static Mesh Cube()
     {
