@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
 using Funfair.Platform.Time;
 
 namespace Funfair.Platform.Tweening;
@@ -20,11 +21,14 @@ public sealed class TweenRunner : IFrameSystem
     public TweenRunner(GameClock clock)
     {
         _clock = clock;
-        var seeded = new System.Random(0);
-        Random = seeded.NextSingle;
+        var seeded = new RandomSource(0);
+        Random = () => seeded.Value;
     }
 
-    /// <summary>Uniform numbers in [0, 1) for shakes; point it at the game's seeded random source.</summary>
+    /// <summary>
+    /// Uniform numbers in 0..1 for the shakes' directions. Seeded with 0 on its own, so runs repeat;
+    /// the host points it at the game's seeded source.
+    /// </summary>
     public Func<float> Random { get; set; }
 
     /// <summary>Tweens not yet ended (paused ones included).</summary>
