@@ -1,0 +1,13 @@
+/// <summary>One level's progress.</summary>
+[Serializable]
+public class LevelData
+{
+    public bool unlocked;
+    public bool cleared;
+
+    public LevelData(bool unlocked, bool cleared)
+    {
+        this.unlocked = unlocked;
+        this.cleared = cleared;
+    }
+}

@@ -1,0 +1,15 @@
+/// <summary>The player's two counters, "balance" (cash) and "brick" (gold bricks), and the chosen character.</summary>
+[Serializable]
+public class PlayerData
+{
+    public int selectedWeapon;
+    public Dictionary<string, int> playerDataDic;
+
+    public PlayerData(int balance, int brick)
+    {
+        // Insertion order is the order the save file lists them in.
+        playerDataDic = new Dictionary<string, int>();
+        playerDataDic.Add("balance", balance);
+        playerDataDic.Add("brick", brick);
+    }
+}
