@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
 
 namespace Funfair.Platform.Rendering;
 
@@ -33,7 +34,7 @@ public sealed class ParticleBurst : Component
 
     private Particle[] _particles = [];
     private int _alive;
-    private Random? _random;
+    private RandomSource? _random;
 
     public int ParticleCount => _alive;
 
@@ -53,18 +54,18 @@ public sealed class ParticleBurst : Component
     {
         ArgumentOutOfRangeException.ThrowIfNegative(count);
         if (_alive + count > _particles.Length) Array.Resize(ref _particles, Math.Max(_alive + count, _particles.Length * 2));
-        Random random = _random ??= new Random(Seed);
+        RandomSource random = _random ??= new RandomSource((ulong)Seed);
         Vector3 origin = Transform.Position;
         Quaternion rotation = Transform.Rotation;
         float cosSpread = MathF.Cos(Math.Clamp(SpreadAngle, 0f, 180f) * MathF.PI / 180f);
         for (int i = 0; i < count; i++)
         {
             // Uniform over the spherical cap: cos θ uniform between cos(spread) and 1.
-            float cosTheta = 1f - (float)random.NextDouble() * (1f - cosSpread);
+            float cosTheta = 1f - random.Value * (1f - cosSpread);
             float sinTheta = MathF.Sqrt(MathF.Max(0f, 1f - cosTheta * cosTheta));
-            (float sinPhi, float cosPhi) = MathF.SinCos((float)random.NextDouble() * 2f * MathF.PI);
+            (float sinPhi, float cosPhi) = MathF.SinCos(random.Value * 2f * MathF.PI);
             var local = new Vector3(sinTheta * cosPhi, cosTheta, sinTheta * sinPhi);
-            float speed = Speed * (1f + SpeedVariation * (2f * (float)random.NextDouble() - 1f));
+            float speed = Speed * (1f + SpeedVariation * (2f * random.Value - 1f));
             _particles[_alive++] = new Particle(origin, Vector3.Transform(local, rotation) * speed, 0f, Lifetime);
         }
     }

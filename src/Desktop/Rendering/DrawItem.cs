@@ -1,0 +1,17 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace Funfair.Desktop.Rendering;
+
+/// <summary>One mesh to draw this frame, with what the sort needs.</summary>
+internal struct DrawItem
+{
+    public Mesh Gpu;
+    public Matrix4x4 Model;
+    public Color Tint;
+    public Vector3 Emission;
+    public int Queue;
+    public float Depth;
+    public bool Transparent;
+    public bool TwoSided;
+}

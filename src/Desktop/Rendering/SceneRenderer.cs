@@ -1,0 +1,289 @@
+using System.Numerics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+using Raylib_cs;
+using PCamera = Funfair.Platform.Rendering.Camera;
+using PColor = Funfair.Platform.Rendering.Color;
+using PMaterial = Funfair.Platform.Rendering.Material;
+using PMesh = Funfair.Platform.Rendering.Mesh;
+using Transform = Funfair.Platform.Scenes.Transform;
+
+namespace Funfair.Desktop.Rendering;
+
+/// <summary>
+/// The 3D pass: sky, then every visible renderer through the main camera, opaque before blended
+/// and in render-queue order, then the particles. With no enabled camera only the sky's
+/// horizon colour is shown. Needs the window's GL context; one per window.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private static readonly PMaterial DefaultMaterial = PMaterial.Create("Default-Material", new PColor(0.85f, 0.85f, 0.85f));
+    private static readonly RenderSettings DefaultSettings = new();
+
+    private readonly LitShader _shader = new();
+    private readonly GpuMeshCache _meshes = new();
+    private readonly ParticleBatch _particles = new();
+    private readonly Raylib_cs.Material _material;
+
+    private readonly List<Renderer> _renderers = new();
+    private readonly List<Light> _lights = new();
+    private readonly List<ParticleBurst> _bursts = new();
+    private readonly List<DrawItem> _items = new();
+    private readonly Dictionary<PolylineRenderer, Ribbon> _ribbons = new(ReferenceEqualityComparer.Instance);
+    private readonly List<PolylineRenderer> _deadRibbons = new();
+    private readonly Vector4[] _pointPositions = new Vector4[LitShader.MaxPointLights];
+    private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
+    private readonly float[] _pointDistances = new float[LitShader.MaxPointLights];
+    private long _frame;
+
+    private sealed class Ribbon
+    {
+        public readonly PMesh Mesh = new("Ribbon");
+        public int Version = -1;
+        public Vector3 Viewer;
+    }
+
+    public SceneRenderer()
+    {
+        _material = Raylib.LoadMaterialDefault();
+        _material.Shader = _shader.Shader;
+    }
+
+    /// <summary>Triangles sent to the GPU in the last frame, for benchmarks.</summary>
+    public int LastTriangleCount { get; private set; }
+
+    public void Draw(World world, int width, int height)
+    {
+        _frame++;
+        RenderSettings settings = RenderSettings.Find(world) ?? DefaultSettings;
+        PColor horizon = settings.Fog ? settings.FogColor : settings.SkyHorizonColor;
+        PCamera? camera = PCamera.MainOf(world);
+        if (camera is null)
+        {
+            Raylib.ClearBackground(RaylibSpace.Color(horizon));
+            LastTriangleCount = 0;
+            return;
+        }
+
+        Transform view = camera.Transform;
+        Vector3 eye = view.Position, forward = view.Forward, up = view.Up, right = view.Right;
+        float aspect = (float)width / Math.Max(1, height);
+        SkyPainter.Paint(width, height, MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)), camera.FieldOfView,
+            settings.SkyTopColor, horizon, settings.SkyGroundColor);
+
+        var camera3D = new Camera3D
+        {
+            Position = RaylibSpace.Point(eye),
+            Target = RaylibSpace.Point(eye + forward),
+            Up = RaylibSpace.Point(up),
+            FovY = camera.FieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+        Raylib.BeginMode3D(camera3D);
+        SetProjection(camera, aspect);
+        SetLights(world, camera, aspect, settings, eye);
+        Collect(world, camera, aspect, eye, forward);
+        _items.Sort(DrawOrder.Instance);
+        DrawItems();
+        DrawParticles(world, right, up);
+        Raylib.EndMode3D();
+
+        _meshes.Reap(_frame);
+        ReapRibbons();
+    }
+
+    public void Dispose()
+    {
+        _particles.Dispose();
+        _meshes.Dispose();
+        // UnloadMaterial would free the shader too; only the map array is the material's own.
+        Raylib.MemFree(_material.Maps);
+        _shader.Dispose();
+    }
+
+    // BeginMode3D fixes the clip planes at raylib's defaults; the camera's own ones replace them.
+    private static void SetProjection(PCamera camera, float aspect)
+    {
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        double near = Math.Max(0.01, camera.NearClipPlane);
+        double top = near * Math.Tan(camera.FieldOfView * Math.PI / 360.0);
+        double side = top * aspect;
+        Rlgl.Frustum(-side, side, -top, top, near, Math.Max(near * 2, camera.FarClipPlane));
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    private void SetLights(World world, PCamera camera, float aspect, RenderSettings settings, Vector3 eye)
+    {
+        _lights.Clear();
+        world.FindAll(_lights);
+        Light? sun = null;
+        int points = 0;
+        foreach (Light light in _lights)
+        {
+            if (!light.IsActiveAndEnabled || light.Intensity <= 0f) continue;
+            if (light.Type == LightType.Directional)
+            {
+                if (sun is null || light.Intensity > sun.Intensity) sun = light;
+                continue;
+            }
+            Vector3 position = light.Transform.Position;
+            if (light.Range <= 0f || !camera.IsVisible(position, light.Range, light.SceneObject.Layer, aspect)) continue;
+            // Keep the nearest few: insertion into a short sorted list.
+            float distance = Vector3.Distance(position, eye);
+            int slot = points < LitShader.MaxPointLights ? points++ : LitShader.MaxPointLights;
+            while (slot > 0 && _pointDistances[slot - 1] > distance)
+            {
+                if (slot < LitShader.MaxPointLights)
+                {
+                    _pointDistances[slot] = _pointDistances[slot - 1];
+                    _pointPositions[slot] = _pointPositions[slot - 1];
+                    _pointColors[slot] = _pointColors[slot - 1];
+                }
+                slot--;
+            }
+            if (slot >= LitShader.MaxPointLights) continue;
+            _pointDistances[slot] = distance;
+            _pointPositions[slot] = new Vector4(RaylibSpace.Point(position), light.Range);
+            _pointColors[slot] = RaylibSpace.Rgb(light.Color) * light.Intensity;
+        }
+        _lights.Clear();
+
+        Vector3 towardsSun = sun is null ? Vector3.UnitY : RaylibSpace.Point(-sun.Transform.Forward);
+        Vector3 sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
+        _shader.SetFrame(towardsSun, sunColor, RaylibSpace.Rgb(settings.AmbientSkyColor), RaylibSpace.Rgb(settings.AmbientGroundColor),
+            RaylibSpace.Point(eye), settings.Fog ? settings.FogDensity : 0f, RaylibSpace.Rgb(settings.FogColor));
+        _shader.SetPointLights(_pointPositions.AsSpan(0, points), _pointColors.AsSpan(0, points));
+    }
+
+    private void Collect(World world, PCamera camera, float aspect, Vector3 eye, Vector3 forward)
+    {
+        _items.Clear();
+        _renderers.Clear();
+        world.FindAll(_renderers);
+        foreach (Renderer renderer in _renderers)
+        {
+            if (!renderer.IsActiveAndEnabled) continue;
+            (Vector3 centre, float radius) = renderer.WorldBounds;
+            if (!camera.IsVisible(centre, radius, renderer.SceneObject.Layer, aspect)) continue;
+
+            PMaterial material = renderer.SharedMaterial ?? DefaultMaterial;
+            PColor color = material.DrawColor;
+            bool transparent = material.IsTransparent;
+            if (transparent && color.A <= 0.002f) continue;
+
+            PMesh? mesh;
+            Matrix4x4 model;
+            bool twoSided = false;
+            if (renderer is MeshRenderer meshRenderer)
+            {
+                mesh = meshRenderer.Mesh;
+                model = renderer.Transform.LocalToWorldMatrix;
+            }
+            else if (renderer is PolylineRenderer line)
+            {
+                mesh = RibbonOf(line, eye);
+                model = Matrix4x4.Identity;
+                twoSided = true;
+            }
+            else
+            {
+                continue;
+            }
+            if (mesh is null || !_meshes.TryGet(mesh, _frame, out Raylib_cs.Mesh gpu)) continue;
+
+            _items.Add(new DrawItem
+            {
+                Gpu = gpu,
+                Model = RaylibSpace.Model(model),
+                Tint = RaylibSpace.Color(color),
+                Emission = RaylibSpace.Rgb(material.Emission),
+                Queue = material.RenderQueue,
+                Depth = Vector3.Dot(centre - eye, forward),
+                Transparent = transparent,
+                TwoSided = twoSided,
+            });
+        }
+        _renderers.Clear();
+    }
+
+    private PMesh RibbonOf(PolylineRenderer line, Vector3 eye)
+    {
+        if (!_ribbons.TryGetValue(line, out Ribbon? ribbon))
+        {
+            ribbon = new Ribbon();
+            _ribbons[line] = ribbon;
+        }
+        bool viewChanged = line.Alignment == PolylineAlignment.View && ribbon.Viewer != eye;
+        if (ribbon.Version != line.Version || viewChanged)
+        {
+            line.BuildRibbon(ribbon.Mesh, eye);
+            ribbon.Version = line.Version;
+            ribbon.Viewer = eye;
+        }
+        return ribbon.Mesh;
+    }
+
+    private void DrawItems()
+    {
+        int triangles = 0;
+        bool depthWrites = true, culling = true;
+        foreach (DrawItem item in _items)
+        {
+            if (item.Transparent == depthWrites)
+            {
+                depthWrites = !item.Transparent;
+                Rlgl.DrawRenderBatchActive();
+                if (depthWrites) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
+            }
+            if (item.TwoSided == culling)
+            {
+                culling = !item.TwoSided;
+                if (culling) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
+            }
+            _shader.SetSurface(item.Emission, unlit: false);
+            _material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Tint;
+            Raylib.DrawMesh(item.Gpu, _material, item.Model);
+            triangles += item.Gpu.TriangleCount;
+        }
+        if (!depthWrites) Rlgl.EnableDepthMask();
+        if (!culling) Rlgl.EnableBackfaceCulling();
+        _items.Clear();
+        LastTriangleCount = triangles;
+    }
+
+    private void DrawParticles(World world, Vector3 cameraRight, Vector3 cameraUp)
+    {
+        _bursts.Clear();
+        world.FindAll(_bursts);
+        _particles.Clear();
+        foreach (ParticleBurst burst in _bursts)
+        {
+            if (!burst.IsActiveAndEnabled) continue;
+            foreach (Particle p in burst.Particles)
+            {
+                float progress = p.Progress;
+                _particles.Add(p.Position, burst.SizeAt(progress), burst.ColorAt(progress), cameraRight, cameraUp);
+            }
+        }
+        _bursts.Clear();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        _shader.SetSurface(Vector3.Zero, unlit: true);
+        _particles.Draw(_material);
+        _shader.SetSurface(Vector3.Zero, unlit: false);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    private void ReapRibbons()
+    {
+        if (_frame % 120 != 0) return;
+        foreach (PolylineRenderer line in _ribbons.Keys)
+        {
+            if (!line.IsAlive) _deadRibbons.Add(line);
+        }
+        foreach (PolylineRenderer line in _deadRibbons) _ribbons.Remove(line);
+        _deadRibbons.Clear();
+    }
+}

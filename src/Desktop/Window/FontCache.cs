@@ -1,0 +1,215 @@
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+
+namespace Funfair.Desktop.Window;
+
+/// <summary>
+/// The UI font at every pixel size drawn, loaded from one system TTF on first use of each size
+/// (an atlas drawn far from its own size reads blurred or thin). Falls back to raylib's built-in
+/// font when no usable file is found. Measuring and drawing walk the glyphs themselves so that
+/// neither allocates and both agree on line breaks. Needs the window's GL context.
+/// </summary>
+public sealed class FontCache : IDisposable
+{
+    private const int MinSize = 6;
+    private const int MaxSize = 160;
+
+    /// <summary>Line advance as a multiple of the pixel size.</summary>
+    public const float LineSpacing = 1.2f;
+
+    private static readonly string[] KnownPaths =
+    [
+        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
+        "/usr/share/fonts/TTF/DejaVuSans.ttf",
+        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/liberation/LiberationSans-Regular.ttf",
+        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf",
+    ];
+
+    // Printable ASCII, Latin-1 and the typographic punctuation names and texts may carry.
+    private static readonly int[] Codepoints = BuildCodepoints();
+
+    private readonly string? _path;
+    private readonly Dictionary<int, Font> _fonts = new();
+
+    public FontCache(string? path)
+    {
+        _path = path;
+    }
+
+    /// <summary>The file the fonts come from, or null when raylib's built-in font is used.</summary>
+    public string? Path => _path;
+
+    /// <summary>
+    /// A sans-serif TTF/OTF of this machine: what fontconfig picks, else one of the usual
+    /// DejaVu, Noto or Liberation files; null when there is none.
+    /// </summary>
+    public static string? FindSystemFont()
+    {
+        string? matched = AskFontconfig();
+        if (matched is not null) return matched;
+        foreach (string path in KnownPaths)
+        {
+            if (File.Exists(path)) return path;
+        }
+        return null;
+    }
+
+    /// <summary>The font for drawing at <paramref name="pixelSize"/>, loaded on first request of that size.</summary>
+    public Font Get(float pixelSize)
+    {
+        int size = Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
+        if (_fonts.TryGetValue(size, out Font font)) return font;
+        font = Load(size);
+        _fonts[size] = font;
+        return font;
+    }
+
+    /// <summary>Width of the widest line and height of all lines, in pixels.</summary>
+    public Vector2 Measure(ReadOnlySpan<char> text, float pixelSize, float spacing = 0f)
+    {
+        if (text.IsEmpty) return Vector2.Zero;
+        Font font = Get(pixelSize);
+        float scale = pixelSize / font.BaseSize;
+        float widest = 0f, line = 0f;
+        int lines = 1;
+        bool lineHasGlyph = false;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            if (rune.Value == '\n')
+            {
+                widest = MathF.Max(widest, line);
+                line = 0f;
+                lineHasGlyph = false;
+                lines++;
+                continue;
+            }
+            if (lineHasGlyph) line += spacing;
+            line += Advance(font, rune.Value) * scale;
+            lineHasGlyph = true;
+        }
+        widest = MathF.Max(widest, line);
+        return new Vector2(widest, pixelSize + (lines - 1) * pixelSize * LineSpacing);
+    }
+
+    /// <summary>How far a glyph moves the pen at <paramref name="pixelSize"/>.</summary>
+    public float Advance(int codepoint, float pixelSize)
+    {
+        Font font = Get(pixelSize);
+        return Advance(font, codepoint) * pixelSize / font.BaseSize;
+    }
+
+    /// <summary>
+    /// Distance from the top of a line to its baseline. Runs of different sizes on one line line
+    /// up when each is drawn at (baseline of the line − its own baseline).
+    /// </summary>
+    public unsafe float Baseline(float pixelSize)
+    {
+        Font font = Get(pixelSize);
+        int index = Raylib.GetGlyphIndex(font, 'H');
+        GlyphInfo glyph = font.Glyphs[index];
+        float baseline = glyph.OffsetY + glyph.Image.Height;
+        if (baseline <= 0f) baseline = font.BaseSize * 0.8f;
+        return baseline * pixelSize / font.BaseSize;
+    }
+
+    /// <summary>Draws text with its top-left corner at <paramref name="position"/>; '\n' starts a new line.</summary>
+    public void Draw(ReadOnlySpan<char> text, Vector2 position, float pixelSize, float spacing, Color tint)
+    {
+        Font font = Get(pixelSize);
+        float scale = pixelSize / font.BaseSize;
+        var pen = position;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            int cp = rune.Value;
+            if (cp == '\n')
+            {
+                pen.X = position.X;
+                pen.Y += pixelSize * LineSpacing;
+                continue;
+            }
+            if (cp != ' ' && cp != '\t') Raylib.DrawTextCodepoint(font, cp, pen, pixelSize, tint);
+            pen.X += Advance(font, cp) * scale + spacing;
+        }
+    }
+
+    public void Dispose()
+    {
+        uint builtIn = Raylib.GetFontDefault().Texture.Id;
+        foreach (Font font in _fonts.Values)
+        {
+            if (font.Texture.Id != builtIn) Raylib.UnloadFont(font);
+        }
+        _fonts.Clear();
+    }
+
+    private Font Load(int size)
+    {
+        if (_path is not null)
+        {
+            Font font = Raylib.LoadFontEx(_path, size, Codepoints, Codepoints.Length);
+            if (Raylib.IsFontValid(font))
+            {
+                Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+                return font;
+            }
+        }
+        return Raylib.GetFontDefault();
+    }
+
+    private static unsafe float Advance(Font font, int codepoint)
+    {
+        int index = Raylib.GetGlyphIndex(font, codepoint);
+        GlyphInfo glyph = font.Glyphs[index];
+        return glyph.AdvanceX > 0 ? glyph.AdvanceX : font.Recs[index].Width + glyph.OffsetX;
+    }
+
+    private static string? AskFontconfig()
+    {
+        var start = new ProcessStartInfo("fc-match")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        start.ArgumentList.Add("-f");
+        start.ArgumentList.Add("%{file}");
+        start.ArgumentList.Add("sans");
+        try
+        {
+            using Process? process = Process.Start(start);
+            if (process is null) return null;
+            Task<string> output = process.StandardOutput.ReadToEndAsync();
+            if (!process.WaitForExit(3000))
+            {
+                process.Kill();
+                return null;
+            }
+            string file = output.Result.Trim();
+            return process.ExitCode == 0 && IsLoadable(file) ? file : null;
+        }
+        catch (Win32Exception)
+        {
+            return null; // no fontconfig on this machine
+        }
+    }
+
+    private static bool IsLoadable(string file) =>
+        File.Exists(file) &&
+        (file.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase) || file.EndsWith(".otf", StringComparison.OrdinalIgnoreCase));
+
+    private static int[] BuildCodepoints()
+    {
+        var list = new List<int>();
+        for (int c = 32; c < 127; c++) list.Add(c);
+        for (int c = 160; c < 256; c++) list.Add(c);
+        list.AddRange([0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2190, 0x2191, 0x2192, 0x2193]);
+        return list.ToArray();
+    }
+}

@@ -1,0 +1,152 @@
+using Funfair.Desktop.Rendering;
+using Funfair.Platform.Hosting;
+using Funfair.Platform.Input;
+using Funfair.Platform.Scenes;
+using Raylib_cs;
+
+namespace Funfair.Desktop.Window;
+
+/// <summary>
+/// The game in a desktop window: raylib paces frames (vsync, 60 fps), the devices feed the
+/// platform's input, and each frame is drawn by the 3D pass. F11 toggles borderless fullscreen,
+/// F12 saves a numbered screenshot into the data directory. Check <see cref="DisplayCheck"/>
+/// before creating one: without a display raylib crashes instead of failing.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private const int TargetFps = 60;
+    private const int MaxTouches = 10;
+
+    // The first mouse readings jump from the origin to wherever the cursor was.
+    private const int IgnoredPointerFrames = 3;
+
+    private readonly WindowOptions _options;
+    private readonly SceneRenderer _scene;
+    private readonly int[] _touchIds = new int[MaxTouches];
+    private int _touchCount;
+    private bool _focused = true;
+    private long _frames;
+    private bool _screenshotRequested;
+    private bool _closeAfterScreenshot;
+
+    public RaylibBackend(WindowOptions options)
+    {
+        _options = options;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(options.Width, options.Height, "Funfair");
+        if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window did not open.");
+        Raylib.SetWindowMinSize(320, 200);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetTargetFPS(TargetFps);
+        if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        Screen = new Screen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _scene = new SceneRenderer();
+        Fonts = new FontCache(FontCache.FindSystemFont());
+    }
+
+    public Screen Screen { get; }
+
+    /// <summary>The interface font at every size drawn.</summary>
+    public FontCache Fonts { get; }
+
+    public bool CloseRequested => _closeAfterScreenshot || Raylib.WindowShouldClose();
+
+    public float NextFrame() => _frames == 0 ? 1f / TargetFps : Raylib.GetFrameTime();
+
+    public void PollInput(InputState input)
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (!focused)
+        {
+            // Keys let go while another window had the focus never report their release.
+            if (_focused) input.ReleaseAll();
+            _focused = false;
+            return;
+        }
+        _focused = true;
+
+        foreach ((Key key, KeyboardKey raylibKey) in KeyMap.Pairs)
+        {
+            // A tap shorter than a frame still reaches the game as one frame of holding.
+            if (Raylib.IsKeyPressed(raylibKey)) input.SetKey(key, true);
+            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+        }
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
+
+        if (_frames >= IgnoredPointerFrames) input.SetPointerPosition(Raylib.GetMousePosition());
+        for (int button = 0; button < 3; button++)
+        {
+            var b = (MouseButton)button;
+            if (Raylib.IsMouseButtonPressed(b)) input.SetPointerButton(button, true);
+            input.SetPointerButton(button, Raylib.IsMouseButtonDown(b));
+        }
+        input.AddWheel(Raylib.GetMouseWheelMove());
+        PollTouches(input);
+    }
+
+    public void Render(World world)
+    {
+        if (Raylib.IsWindowResized()) Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        Raylib.BeginDrawing();
+        _scene.Draw(world, width, height);
+        _frames++;
+        if (_screenshotRequested)
+        {
+            _screenshotRequested = false;
+            Save(NextScreenshotPath());
+        }
+        if (_options.ScreenshotPath is { } path && !_closeAfterScreenshot && world.Clock.UnscaledTime >= _options.ScreenshotAt)
+        {
+            Save(path);
+            _closeAfterScreenshot = true;
+        }
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Fonts.Dispose();
+        _scene.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private void PollTouches(InputState input)
+    {
+        int count = Math.Min(Raylib.GetTouchPointCount(), MaxTouches);
+        Span<int> now = stackalloc int[MaxTouches];
+        for (int i = 0; i < count; i++)
+        {
+            now[i] = Raylib.GetTouchPointId(i);
+            input.SetTouch(now[i], Raylib.GetTouchPosition(i));
+        }
+        for (int i = 0; i < _touchCount; i++)
+        {
+            if (!now[..count].Contains(_touchIds[i])) input.LiftTouch(_touchIds[i]);
+        }
+        now[..count].CopyTo(_touchIds);
+        _touchCount = count;
+    }
+
+    // Read back before the buffers swap: afterwards the back buffer holds nothing defined.
+    private static void Save(string path)
+    {
+        string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (directory is not null) Directory.CreateDirectory(directory);
+        Image image = Raylib.LoadImageFromScreen();
+        bool saved = Raylib.ExportImage(image, path);
+        Raylib.UnloadImage(image);
+        if (!saved) Console.Error.WriteLine($"funfair: could not save the screenshot \"{path}\".");
+    }
+
+    private string NextScreenshotPath()
+    {
+        for (int n = 1; ; n++)
+        {
+            string path = Path.Combine(_options.DataDirectory, $"screenshot-{n:D4}.png");
+            if (!File.Exists(path)) return path;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Funfair.Desktop.Window;
+
+/// <summary>
+/// How the window opens: its size, borderless fullscreen, where F12 screenshots go, and an
+/// optional one-off screenshot after <see cref="ScreenshotAt"/> seconds of play, after which the
+/// window closes by itself.
+/// </summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Fullscreen { get; init; }
+    public required string DataDirectory { get; init; }
+    public string? ScreenshotPath { get; init; }
+    public double ScreenshotAt { get; init; } = 2.0;
+}
