@@ -1,6 +1,7 @@
 using Funfair.Desktop.CommandLine;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
 
 namespace Funfair.Desktop;
 
@@ -26,9 +27,16 @@ public static class GameLauncher
         }
 
         Directory.CreateDirectory(options.DataDirectory);
+        int seed = options.Seed ?? Environment.TickCount;
+        using var services = new GameServices(options.DataDirectory, unchecked((ulong)seed), new GameServicesOptions
+        {
+            Network = options.Network,
+            OpenWebPages = !options.Headless,
+        });
+        services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
         var scenes = new SceneRegistry();
         GameScenes.Register(scenes);
-        var world = new World(scenes);
+        var world = new World(scenes, services);
 
         IBackend backend = new HeadlessBackend();
         var player = script is null ? null : new InputScriptPlayer(script, static _ => null);
@@ -36,17 +44,27 @@ public static class GameLauncher
         try
         {
             world.LoadSceneNow(GameScenes.FirstScene);
-            host.Run(Limit(options, player));
+            if (options.Headless && options.Frames is null && options.Seconds is null)
+            {
+                // A headless scripted run ends one second after its last event.
+                while (!player!.Finished && !host.QuitRequested) host.RunFrame();
+                host.Run(RunLimit.ForSeconds(host.Elapsed + 1));
+            }
+            else
+            {
+                host.Run(Limit(options));
+            }
         }
         catch (InputScriptException e)
         {
-            Console.Error.WriteLine($"funfair: {e.Message}");
+            services.Log.Error(e.Message);
             return ExitFailure;
         }
+        services.Log.Debug($"Funfair stopped after {host.Frames} frames");
         return 0;
     }
 
-    private static RunLimit Limit(RunOptions options, InputScriptPlayer? player)
+    private static RunLimit Limit(RunOptions options)
     {
         if (options.Frames is long frames) return RunLimit.ForFrames(frames);
         if (options.Seconds is double seconds) return RunLimit.ForSeconds(seconds);

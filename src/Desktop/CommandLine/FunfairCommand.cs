@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Globalization;
 using Funfair.Desktop.Bench;
+using Funfair.Platform.Services;
 
 namespace Funfair.Desktop.CommandLine;
 
@@ -19,6 +20,11 @@ public static class FunfairCommand
     private static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen." };
     private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG screenshot to PATH, then exit." };
     private static readonly Option<double?> At = new("--at") { Description = "When to take the --screenshot, in seconds (default 2)." };
+    private static readonly Option<string> Network = new("--network")
+    {
+        Description = "Network reachability the game sees: detect (default), online or offline.",
+        DefaultValueFactory = _ => "detect",
+    };
 
     public static int Run(string[] args)
     {
@@ -37,8 +43,9 @@ public static class FunfairCommand
     {
         var root = new RootCommand("Funfair: a third-person adventure in an amusement park.")
         {
-            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At,
+            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network,
         };
+        Network.AcceptOnlyFromAmong("detect", "online", "offline");
         root.Validators.Add(result =>
         {
             if (result.GetValue(Frames) is < 0) result.AddError("--frames must be 0 or more.");
@@ -77,6 +84,12 @@ public static class FunfairCommand
             Fullscreen = result.GetValue(Fullscreen),
             ScreenshotPath = result.GetValue(Screenshot),
             ScreenshotAt = result.GetValue(At),
+            Network = result.GetValue(Network) switch
+            {
+                "online" => NetworkOverride.Online,
+                "offline" => NetworkOverride.Offline,
+                _ => NetworkOverride.Detect,
+            },
         };
     }
 

@@ -1,3 +1,5 @@
+using Funfair.Platform.Services;
+
 namespace Funfair.Desktop.CommandLine;
 
 /// <summary>How the game was asked to run, as read from the command line.</summary>
@@ -14,6 +16,7 @@ public sealed record RunOptions
     public bool Fullscreen { get; init; }
     public string? ScreenshotPath { get; init; }
     public double? ScreenshotAt { get; init; }
+    public NetworkOverride Network { get; init; } = NetworkOverride.Detect;
 
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Funfair");

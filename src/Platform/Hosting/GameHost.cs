@@ -41,7 +41,11 @@ public sealed class GameHost : IDisposable
     /// <summary>Runs until the limit, a close or quit request, whichever comes first.</summary>
     public void Run(RunLimit limit)
     {
-        while (!Backend.CloseRequested && !QuitRequested && !limit.IsReached(Frames, Elapsed)) RunFrame();
+        while (!Backend.CloseRequested && !QuitRequested && !limit.IsReached(Frames, Elapsed))
+        {
+            RunFrame();
+            if (World.HasServices && World.Services.Application.QuitRequested) QuitRequested = true;
+        }
     }
 
     public void Dispose() => Backend.Dispose();

@@ -1,5 +1,6 @@
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Input;
+using Funfair.Platform.Services;
 using Funfair.Platform.Time;
 
 namespace Funfair.Platform.Scenes;
@@ -20,8 +21,14 @@ public sealed partial class World
     private int _deferCreation;
     private bool _registryHasDead;
 
-    public World(SceneRegistry? scenes = null)
+    private readonly GameServices? _services;
+
+    /// <param name="services">The logs, preferences, random source and outside services of the run; a world
+    /// that only exercises the engine can go without them.</param>
+    public World(SceneRegistry? scenes = null, GameServices? services = null)
     {
+        _services = services;
+        if (services is not null) ErrorLog = services.Log.Error;
         Clock = new GameClock();
         Input = new InputState();
         TimedCalls = new TimedCalls(Clock);
@@ -44,7 +51,11 @@ public sealed partial class World
     public Screen Screen { get; set; } = new(1920, 1080);
     internal ComponentLifecycle Lifecycle { get; }
 
-    /// <summary>Where error lines of the platform go; the host points it at the error log.</summary>
+    public GameServices Services => _services ?? throw new InvalidOperationException("This world was created without services.");
+
+    public bool HasServices => _services is not null;
+
+    /// <summary>Where error lines of the platform go: the error log of the services, else standard error.</summary>
     public Action<string> ErrorLog { get; set; } = static line => Console.Error.WriteLine(line);
 
     /// <summary>Objects alive in the world (not templates), in creation order.</summary>
