@@ -1,0 +1,8 @@
+namespace Funfair.Platform.Animation;
+
+public enum AnimatorParameterType
+{
+    Float,
+    Int,
+    Bool,
+}
