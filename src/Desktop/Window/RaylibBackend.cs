@@ -1,3 +1,4 @@
+using Funfair.Desktop.Audio;
 using Funfair.Desktop.Rendering;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Input;
@@ -9,7 +10,8 @@ namespace Funfair.Desktop.Window;
 /// <summary>
 /// The game in a desktop window: raylib paces frames (vsync, 60 fps), the devices feed the
 /// platform's input, and each frame is drawn by the 3D pass. F11 toggles borderless fullscreen,
-/// F12 saves a numbered screenshot into the data directory. Check <see cref="DisplayCheck"/>
+/// F12 saves a numbered screenshot into the data directory. Sound goes through the audio device,
+/// which runs silent when the machine has none. Check <see cref="DisplayCheck"/>
 /// before creating one: without a display raylib crashes instead of failing.
 /// </summary>
 public sealed class RaylibBackend : IBackend
@@ -21,7 +23,9 @@ public sealed class RaylibBackend : IBackend
     private const int IgnoredPointerFrames = 3;
 
     private readonly WindowOptions _options;
+    private readonly Action<string> _log;
     private readonly SceneRenderer _scene;
+    private readonly RaylibAudioDevice _audio;
     private readonly int[] _touchIds = new int[MaxTouches];
     private int _touchCount;
     private bool _focused = true;
@@ -29,8 +33,10 @@ public sealed class RaylibBackend : IBackend
     private bool _screenshotRequested;
     private bool _closeAfterScreenshot;
 
-    public RaylibBackend(WindowOptions options)
+    /// <param name="log">Where the backend's one-line notices go (no sound device, a failed screenshot).</param>
+    public RaylibBackend(WindowOptions options, Action<string> log)
     {
+        _log = log;
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -43,12 +49,16 @@ public sealed class RaylibBackend : IBackend
         Screen = new Screen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _scene = new SceneRenderer();
         Fonts = new FontCache(FontCache.FindSystemFont());
+        _audio = new RaylibAudioDevice(log);
     }
 
     public Screen Screen { get; }
 
     /// <summary>The interface font at every size drawn.</summary>
     public FontCache Fonts { get; }
+
+    /// <summary>The screenshot asked for in the options could not be written.</summary>
+    public bool ScreenshotFailed { get; private set; }
 
     public bool CloseRequested => _closeAfterScreenshot || Raylib.WindowShouldClose();
 
@@ -96,18 +106,20 @@ public sealed class RaylibBackend : IBackend
         if (_screenshotRequested)
         {
             _screenshotRequested = false;
-            Save(NextScreenshotPath());
+            _ = Save(NextScreenshotPath());
         }
         if (_options.ScreenshotPath is { } path && !_closeAfterScreenshot && world.Clock.UnscaledTime >= _options.ScreenshotAt)
         {
-            Save(path);
+            ScreenshotFailed = !Save(path);
             _closeAfterScreenshot = true;
         }
         Raylib.EndDrawing();
+        _audio.Sync(world);
     }
 
     public void Dispose()
     {
+        _audio.Dispose();
         Fonts.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
@@ -131,14 +143,15 @@ public sealed class RaylibBackend : IBackend
     }
 
     // Read back before the buffers swap: afterwards the back buffer holds nothing defined.
-    private static void Save(string path)
+    private bool Save(string path)
     {
         string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory is not null) Directory.CreateDirectory(directory);
         Image image = Raylib.LoadImageFromScreen();
         bool saved = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
-        if (!saved) Console.Error.WriteLine($"funfair: could not save the screenshot \"{path}\".");
+        if (!saved) _log($"funfair: could not save the screenshot \"{path}\".");
+        return saved;
     }
 
     private string NextScreenshotPath()
