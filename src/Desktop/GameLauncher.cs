@@ -1,4 +1,5 @@
 using Funfair.Desktop.CommandLine;
+using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
@@ -26,6 +27,13 @@ public static class GameLauncher
             }
         }
 
+        // Without a display raylib crashes inside InitWindow, so ask first.
+        if (!options.Headless && !DisplayCheck.TryFind(out string reason))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message(reason));
+            return ExitFailure;
+        }
+
         Directory.CreateDirectory(options.DataDirectory);
         int seed = options.Seed ?? Environment.TickCount;
         using var services = new GameServices(options.DataDirectory, unchecked((ulong)seed), new GameServicesOptions
@@ -38,7 +46,7 @@ public static class GameLauncher
         GameScenes.Register(scenes);
         var world = new World(scenes, services);
 
-        IBackend backend = new HeadlessBackend();
+        IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowOptionsOf(options), services.Log.Debug);
         var player = script is null ? null : new InputScriptPlayer(script, static _ => null);
         using var host = new GameHost(backend, world, player);
         try
@@ -61,8 +69,18 @@ public static class GameLauncher
             return ExitFailure;
         }
         services.Log.Debug($"Funfair stopped after {host.Frames} frames");
-        return 0;
+        return backend is RaylibBackend { ScreenshotFailed: true } ? ExitFailure : 0;
     }
+
+    private static WindowOptions WindowOptionsOf(RunOptions options) => new()
+    {
+        Width = options.Width,
+        Height = options.Height,
+        Fullscreen = options.Fullscreen,
+        DataDirectory = options.DataDirectory,
+        ScreenshotPath = options.ScreenshotPath,
+        ScreenshotAt = options.ScreenshotAt ?? 2.0,
+    };
 
     private static RunLimit Limit(RunOptions options)
     {
