@@ -25,10 +25,7 @@ public sealed class TweenRunner : IFrameSystem
         Random = () => seeded.Value;
     }
 
-    /// <summary>
-    /// Uniform numbers in 0..1 for the shakes' directions. Seeded with 0 on its own, so runs repeat;
-    /// the host points it at the game's seeded source.
-    /// </summary>
+    /// <summary>Uniform numbers in 0..1 for the shakes' directions; seeded with 0 on its own, so runs repeat.</summary>
     public Func<float> Random { get; set; }
 
     /// <summary>Tweens not yet ended (paused ones included).</summary>
@@ -42,13 +39,21 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
-    /// <summary>The runner of <paramref name="world"/>, added to its frame systems on first use.</summary>
+    /// <summary>
+    /// The runner of <paramref name="world"/>, added to its frame systems on first use; its shakes
+    /// draw from the world's seeded random source when the world has one.
+    /// </summary>
     public static TweenRunner Of(World world)
     {
         TweenRunner? runner = world.GetSystem<TweenRunner>();
         if (runner is null)
         {
             runner = new TweenRunner(world.Clock);
+            if (world.HasServices)
+            {
+                RandomSource random = world.Services.Random;
+                runner.Random = () => random.Value;
+            }
             world.AddFrameSystem(runner);
         }
         return runner;
