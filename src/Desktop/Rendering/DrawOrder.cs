@@ -4,11 +4,12 @@ namespace Funfair.Desktop.Rendering;
 /// Render queue first; within a queue, opaque surfaces nearest first (the depth test then skips
 /// hidden pixels, which software GL feels) and blended ones farthest first so they layer right.
 /// </summary>
-internal sealed class DrawOrder : IComparer<DrawItem>
+internal static class DrawOrder
 {
-    public static readonly DrawOrder Instance = new();
+    // One delegate for every frame: sorting with an IComparer would wrap it in a new one each time.
+    public static readonly Comparison<DrawItem> Comparison = Compare;
 
-    public int Compare(DrawItem a, DrawItem b)
+    private static int Compare(DrawItem a, DrawItem b)
     {
         if (a.Queue != b.Queue) return a.Queue.CompareTo(b.Queue);
         return a.Transparent ? b.Depth.CompareTo(a.Depth) : a.Depth.CompareTo(b.Depth);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Raylib_cs;
@@ -83,7 +84,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         SetProjection(camera, aspect);
         SetLights(world, camera, aspect, settings, eye);
         Collect(world, camera, aspect, eye, forward);
-        _items.Sort(DrawOrder.Instance);
+        CollectionsMarshal.AsSpan(_items).Sort(DrawOrder.Comparison);
         DrawItems();
         DrawParticles(world, right, up);
         Raylib.EndMode3D();

@@ -35,7 +35,7 @@ public sealed class FontCache : IDisposable
     // Printable ASCII, Latin-1 and the typographic punctuation names and texts may carry.
     private static readonly int[] Codepoints = BuildCodepoints();
 
-    private readonly string? _path;
+    private string? _path;
     private readonly Dictionary<int, Font> _fonts = new();
 
     public FontCache(string? path)
@@ -159,6 +159,7 @@ public sealed class FontCache : IDisposable
                 Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
                 return font;
             }
+            _path = null; // unreadable: every size falls back, without asking the file again
         }
         return Raylib.GetFontDefault();
     }

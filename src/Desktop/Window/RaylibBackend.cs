@@ -19,9 +19,6 @@ public sealed class RaylibBackend : IBackend
     private const int TargetFps = 60;
     private const int MaxTouches = 10;
 
-    // The first mouse readings jump from the origin to wherever the cursor was.
-    private const int IgnoredPointerFrames = 3;
-
     private readonly WindowOptions _options;
     private readonly Action<string> _log;
     private readonly SceneRenderer _scene;
@@ -47,6 +44,9 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetTargetFPS(TargetFps);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Screen = new Screen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // raylib knows no cursor position until the first motion and reports the origin, then a
+        // jump to it, as movement. Putting the cursor somewhere known first makes the two agree.
+        Raylib.SetMousePosition(Screen.Width / 2, Screen.Height / 2);
         _scene = new SceneRenderer();
         Fonts = new FontCache(FontCache.FindSystemFont());
         _audio = new RaylibAudioDevice(log);
@@ -85,7 +85,7 @@ public sealed class RaylibBackend : IBackend
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
 
-        if (_frames >= IgnoredPointerFrames) input.SetPointerPosition(Raylib.GetMousePosition());
+        input.SetPointerPosition(Raylib.GetMousePosition());
         for (int button = 0; button < 3; button++)
         {
             var b = (MouseButton)button;
@@ -98,7 +98,9 @@ public sealed class RaylibBackend : IBackend
 
     public void Render(World world)
     {
-        if (Raylib.IsWindowResized()) Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        // Compared every frame: a fullscreen toggle does not always report itself as a resize.
+        int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
+        if (screenWidth != Screen.Width || screenHeight != Screen.Height) Screen.Resize(screenWidth, screenHeight);
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
         _scene.Draw(world, width, height);
@@ -142,9 +144,11 @@ public sealed class RaylibBackend : IBackend
         _touchCount = count;
     }
 
-    // Read back before the buffers swap: afterwards the back buffer holds nothing defined.
+    // Read back before the buffers swap (afterwards the back buffer holds nothing defined), and
+    // after drawing what raylib still holds in its batch.
     private bool Save(string path)
     {
+        Rlgl.DrawRenderBatchActive();
         string? directory = Path.GetDirectoryName(Path.GetFullPath(path));
         if (directory is not null) Directory.CreateDirectory(directory);
         Image image = Raylib.LoadImageFromScreen();
