@@ -98,7 +98,7 @@ public sealed class SaveFile
         {
             string aside = AsidePath();
             File.Move(FilePath, aside);
-            _errorLog($"The save file {FilePath} could not be read; it is kept as {aside}.");
+            _errorLog($"The unreadable save file {FilePath} is kept as {aside}.");
         }
         _foundUnreadable = false;
     }
