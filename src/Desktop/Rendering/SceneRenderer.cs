@@ -58,10 +58,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _frame++;
         RenderSettings settings = RenderSettings.Find(world) ?? DefaultSettings;
         PColor horizon = settings.Fog ? settings.FogColor : settings.SkyHorizonColor;
+        // Clears the depth buffer as well; the sky then paints over the colour.
+        Raylib.ClearBackground(RaylibSpace.Color(horizon));
         PCamera? camera = PCamera.MainOf(world);
         if (camera is null)
         {
-            Raylib.ClearBackground(RaylibSpace.Color(horizon));
             LastTriangleCount = 0;
             return;
         }

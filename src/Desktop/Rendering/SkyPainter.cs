@@ -44,6 +44,7 @@ internal static class SkyPainter
         float ndc = 1f - 2f * y / height;
         float elevation = pitch + MathF.Atan(ndc * tanHalf);
         if (elevation >= 0f) return PColor.Lerp(horizon, top, MathF.Sqrt(elevation / (MathF.PI / 2f)));
-        return PColor.Lerp(horizon, ground, -elevation / (MathF.PI / 18f));
+        // Slowly below the horizon, so the far edge of a fogged ground meets a sky of its colour.
+        return PColor.Lerp(horizon, ground, -elevation / (MathF.PI / 6f));
     }
 }

@@ -36,12 +36,12 @@ public sealed class RaylibBackend : IBackend
         _log = log;
         _options = options;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
+        Raylib.SetConfigFlags(options.LimitFrameRate ? ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint : ConfigFlags.ResizableWindow);
         Raylib.InitWindow(options.Width, options.Height, "Funfair");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window did not open.");
         Raylib.SetWindowMinSize(320, 200);
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetTargetFPS(TargetFps);
+        Raylib.SetTargetFPS(options.LimitFrameRate ? TargetFps : 0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         Screen = new Screen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // raylib knows no cursor position until the first motion and reports the origin, then a
@@ -56,6 +56,9 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>The interface font at every size drawn.</summary>
     public FontCache Fonts { get; }
+
+    /// <summary>Triangles the 3D pass drew in the last frame.</summary>
+    public int LastTriangleCount => _scene.LastTriangleCount;
 
     /// <summary>The screenshot asked for in the options could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }

@@ -13,4 +13,7 @@ public sealed record WindowOptions
     public required string DataDirectory { get; init; }
     public string? ScreenshotPath { get; init; }
     public double ScreenshotAt { get; init; } = 2.0;
+
+    /// <summary>Vsync and a 60 fps cap; benchmarks switch both off to see what a frame costs.</summary>
+    public bool LimitFrameRate { get; init; } = true;
 }
