@@ -256,6 +256,9 @@ public sealed class NrbfWriter
         _out.Write(libraryName);
     }
 
-    private static ArgumentException Mismatch(NrbfClass type, NrbfMember m, object? value) =>
-        new($"{type.Name}.{m.Name} is declared {m.Type.Kind} {m.Type.Primitive}, got {value?.GetType().Name ?? "null"}.");
+    private static ArgumentException Mismatch(NrbfClass type, NrbfMember m, object? value)
+    {
+        string declared = m.Type.Kind == NrbfTypeKind.Primitive ? m.Type.Primitive.ToString() : m.Type.Kind.ToString();
+        return new ArgumentException($"{type.Name}.{m.Name} is declared {declared}, got {value?.GetType().Name ?? "null"}.");
+    }
 }
