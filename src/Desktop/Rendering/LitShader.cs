@@ -11,7 +11,8 @@ namespace Funfair.Desktop.Rendering;
 /// </summary>
 internal sealed unsafe class LitShader : IDisposable
 {
-    public const int MaxPointLights = 8;
+    // The fragment shader's light arrays are sized 8 to match.
+    public const int MaxPointLights = Funfair.Platform.Rendering.Light.MaxPointLights;
 
     private const string VertexSource = """
         #version 330
