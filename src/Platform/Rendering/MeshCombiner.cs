@@ -1,0 +1,103 @@
+using System.Numerics;
+
+namespace Funfair.Platform.Rendering;
+
+/// <summary>
+/// Joins placed and coloured copies of meshes into one mesh with vertex colours, so a model made
+/// of several primitives is one draw. Each piece keeps its faces facing out: a placement that
+/// mirrors (negative scale) has its winding turned back. Normals go through the placement's
+/// inverse transpose, so squashed spheres still light right.
+/// </summary>
+public sealed class MeshCombiner
+{
+    private readonly List<Vector3> _vertices = new();
+    private readonly List<Vector3> _normals = new();
+    private readonly List<Color> _colors = new();
+    private readonly List<int> _triangles = new();
+
+    public int VertexCount => _vertices.Count;
+    public int TriangleCount => _triangles.Count / 3;
+
+    /// <summary>A placement: scaled, then rotated, then moved, as a transform places its object.</summary>
+    public static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale) =>
+        Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position);
+
+    /// <summary>Adds <paramref name="mesh"/> placed by <paramref name="placement"/>, every vertex in <paramref name="color"/> (times the mesh's own vertex colours, if any).</summary>
+    public void Add(Mesh mesh, Matrix4x4 placement, Color color) => Add(mesh, placement, color, null);
+
+    /// <summary>Adds <paramref name="mesh"/> coloured vertex by vertex from its own, unplaced vertex position (bands, gradients, a hand at the end of a sleeve).</summary>
+    public void Add(Mesh mesh, Matrix4x4 placement, Func<Vector3, Color> colorAt)
+    {
+        ArgumentNullException.ThrowIfNull(colorAt);
+        Add(mesh, placement, Color.White, colorAt);
+    }
+
+    public void Add(PrimitiveMesh kind, Vector3 position, Quaternion rotation, Vector3 scale, Color color) =>
+        Add(PrimitiveMeshes.Get(kind), Placement(position, rotation, scale), color);
+
+    public void Add(PrimitiveMesh kind, Vector3 position, Quaternion rotation, Vector3 scale, Func<Vector3, Color> colorAt) =>
+        Add(PrimitiveMeshes.Get(kind), Placement(position, rotation, scale), colorAt);
+
+    /// <summary>The mesh so far; the combiner can go on collecting for another.</summary>
+    public Mesh ToMesh(string name)
+    {
+        var mesh = new Mesh(name)
+        {
+            Vertices = _vertices.ToArray(),
+            Normals = _normals.ToArray(),
+            Colors = _colors.ToArray(),
+            Triangles = _triangles.ToArray(),
+        };
+        mesh.Validate();
+        return mesh;
+    }
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _normals.Clear();
+        _colors.Clear();
+        _triangles.Clear();
+    }
+
+    private void Add(Mesh mesh, Matrix4x4 placement, Color color, Func<Vector3, Color>? colorAt)
+    {
+        ArgumentNullException.ThrowIfNull(mesh);
+        mesh.Validate();
+        Vector3[] vertices = mesh.Vertices;
+        Vector3[] normals = mesh.Normals.Length == vertices.Length ? mesh.Normals : SmoothNormals(mesh);
+        if (_vertices.Count + vertices.Length > Mesh.MaxVertices)
+        {
+            throw new InvalidOperationException($"A combined mesh holds at most {Mesh.MaxVertices} vertices.");
+        }
+        if (!Matrix4x4.Invert(placement, out Matrix4x4 inverse)) throw new ArgumentException("The placement squashes the mesh flat.", nameof(placement));
+        Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
+
+        int start = _vertices.Count;
+        for (int i = 0; i < vertices.Length; i++)
+        {
+            _vertices.Add(Vector3.Transform(vertices[i], placement));
+            Vector3 n = Vector3.TransformNormal(normals[i], normalMatrix);
+            float length = n.Length();
+            _normals.Add(length > 1e-12f ? n / length : Vector3.UnitY);
+            Color c = colorAt?.Invoke(vertices[i]) ?? color;
+            _colors.Add(mesh.Colors is { } own ? c * own[i] : c);
+        }
+
+        bool mirrored = placement.GetDeterminant() < 0f;
+        int[] triangles = mesh.Triangles;
+        for (int i = 0; i + 2 < triangles.Length; i += 3)
+        {
+            _triangles.Add(start + triangles[i]);
+            _triangles.Add(start + triangles[mirrored ? i + 2 : i + 1]);
+            _triangles.Add(start + triangles[mirrored ? i + 1 : i + 2]);
+        }
+    }
+
+    private static Vector3[] SmoothNormals(Mesh mesh)
+    {
+        var copy = new Mesh { Vertices = mesh.Vertices, Triangles = mesh.Triangles };
+        copy.RecalculateNormals();
+        return copy.Normals;
+    }
+}
