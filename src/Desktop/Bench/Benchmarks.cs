@@ -11,6 +11,15 @@ public static class Benchmarks
             return 1;
         }
         EngineBenchmark.Run(output);
+        string saveDirectory = Path.Combine(Path.GetTempPath(), "funfair-bench-" + Environment.ProcessId);
+        try
+        {
+            SaveBenchmark.Run(output, saveDirectory);
+        }
+        finally
+        {
+            if (Directory.Exists(saveDirectory)) Directory.Delete(saveDirectory, recursive: true);
+        }
         return 0;
     }
 }

@@ -65,6 +65,13 @@ public static class FunfairCommand
         bench.SetAction(result => Benchmarks.Run(result.GetValue(benchWindow), DataDirectory(result), Console.Out));
         root.Subcommands.Add(bench);
 
+        var file = new Argument<string?>("FILE") { Description = "The save file (default: the one in the data directory).", Arity = ArgumentArity.ZeroOrOne };
+        var show = new Command("show", "Print the save file as JSON.") { file, DataDir };
+        show.SetAction(result => Commands.SaveCommands.Show(
+            result.GetValue(file) ?? SaveLoadManager.PathIn(DataDirectory(result)), Console.Out, Console.Error));
+        var reset = new Command("reset", "Write a new game's save file (an unreadable one is kept aside).") { DataDir };
+        reset.SetAction(result => Commands.SaveCommands.Reset(DataDirectory(result), Console.Out, Console.Error));
+        root.Subcommands.Add(new Command("save", "Read or reset the save file.") { show, reset });
         return root;
     }
 

@@ -4,9 +4,14 @@ using Funfair.Platform.Scenes;
 public static class GameScenes
 {
     public const string FirstScene = "Splash";
+    public const string MainMenu = "MainMenu";
+    public const string ThemePark = "ThemeParkScene";
 
     public static void Register(SceneRegistry scenes)
     {
-        scenes.Register("Splash", static world => world.CreateObject("Title"));
+        ResourceLoader.AddSource(typeof(GameScenes).Assembly);
+        scenes.Register(FirstScene, SplashScene.Build);
+        scenes.Register(MainMenu, CommonObjects.AddDataHandler);
+        scenes.Register(ThemePark, CommonObjects.AddDataHandler);
     }
 }

@@ -1,0 +1,11 @@
+using Funfair.Platform.Scenes;
+
+/// <summary>The first scene: the data handler that lives for the whole run, and the title for five seconds.</summary>
+internal static class SplashScene
+{
+    public static void Build(World world)
+    {
+        CommonObjects.AddDataHandler(world);
+        world.CreateObject("Splash").AddComponent<Splash>();
+    }
+}

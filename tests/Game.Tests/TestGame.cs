@@ -1,0 +1,70 @@
+using Funfair.Platform.Hosting;
+using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
+
+// The game keeps a few records for the whole run (the mission score, the level table), as the
+// real game does; tests that touch them must not run side by side.
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Funfair.Game.Tests;
+
+/// <summary>
+/// The game in a headless host with its own data directory: the scenes of the game, a fixed frame
+/// time of 1/60 s, the network forced online, and quiet logs that tests can read.
+/// </summary>
+internal sealed class TestGame : IDisposable
+{
+    public const float FrameTime = HeadlessBackend.DefaultFrameTime;
+
+    public TestGame(string? scene = null, string? dataDirectory = null, ulong seed = 1)
+    {
+        _ownsDirectory = dataDirectory is null;
+        DataDirectory = dataDirectory ?? NewDataDirectory();
+        Services = new GameServices(DataDirectory, seed, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online });
+        var scenes = new SceneRegistry();
+        GameScenes.Register(scenes);
+        World = new World(scenes, Services);
+        Host = new GameHost(new HeadlessBackend(), World);
+        if (scene is not null) World.LoadSceneNow(scene);
+    }
+
+    private readonly bool _ownsDirectory;
+
+    /// <summary>A fresh directory for a test that runs the game more than once over the same files; the test deletes it.</summary>
+    public static string NewDataDirectory() => Path.Combine(Path.GetTempPath(), "funfair-test-" + Guid.NewGuid().ToString("N"));
+
+    public string DataDirectory { get; }
+    public GameServices Services { get; }
+    public World World { get; }
+    public GameHost Host { get; }
+
+    public string SavePath => SaveLoadManager.PathIn(DataDirectory);
+
+    public void Frames(int count)
+    {
+        for (int i = 0; i < count; i++) Host.RunFrame();
+    }
+
+    /// <summary>Runs frames until this many more real seconds have passed.</summary>
+    public void Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameTime));
+
+    public bool ErrorLogged(string line) => Services.Log.Contains(LogKind.Error, line);
+
+    public void Dispose()
+    {
+        Services.Dispose();
+        if (_ownsDirectory) DeleteDirectory(DataDirectory);
+    }
+
+    public static void DeleteDirectory(string directory)
+    {
+        try
+        {
+            Directory.Delete(directory, recursive: true);
+        }
+        catch (IOException)
+        {
+            // Best effort: a temp directory left behind harms nothing.
+        }
+    }
+}
