@@ -170,43 +170,39 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!camera.IsVisible(centre, radius, renderer.SceneObject.Layer, aspect)) continue;
 
             PMaterial material = renderer.SharedMaterial ?? DefaultMaterial;
-            PColor color = material.DrawColor;
-            bool transparent = material.IsTransparent;
-            if (transparent && color.A <= 0.002f) continue;
-
-            PMesh? mesh;
-            Matrix4x4 model;
-            bool twoSided = false;
-            if (renderer is MeshRenderer meshRenderer)
+            var item = new DrawItem
             {
-                mesh = meshRenderer.Mesh;
-                model = renderer.Transform.LocalToWorldMatrix;
-            }
-            else if (renderer is PolylineRenderer line)
-            {
-                mesh = RibbonOf(line, eye);
-                model = Matrix4x4.Identity;
-                twoSided = true;
-            }
-            else
-            {
-                continue;
-            }
-            if (mesh is null || !_meshes.TryGet(mesh, _frame, out Raylib_cs.Mesh gpu)) continue;
-
-            _items.Add(new DrawItem
-            {
-                Gpu = gpu,
-                Model = RaylibSpace.Model(model),
-                Tint = RaylibSpace.Color(color),
+                Tint = RaylibSpace.Color(material.DrawColor),
                 Emission = RaylibSpace.Rgb(material.Emission),
                 Queue = material.RenderQueue,
                 Depth = Vector3.Dot(centre - eye, forward),
-                Transparent = transparent,
-                TwoSided = twoSided,
-            });
+                Transparent = material.IsTransparent,
+            };
+            if (item.Transparent && item.Tint.A == 0) continue;
+
+            switch (renderer)
+            {
+                case MeshRenderer meshRenderer:
+                    Add(item, meshRenderer.Mesh, renderer.Transform.LocalToWorldMatrix);
+                    break;
+                case SkinnedMeshRenderer skinned:
+                    // One material for the whole figure; each part rides its bone.
+                    for (int i = 0; i < skinned.PartCount; i++) Add(item, skinned.Meshes[i], skinned.Bones[i].LocalToWorldMatrix);
+                    break;
+                case PolylineRenderer line:
+                    item.TwoSided = true;
+                    Add(item, RibbonOf(line, eye), Matrix4x4.Identity);
+                    break;
+            }
         }
         _renderers.Clear();
+    }
+
+    private void Add(DrawItem item, PMesh? mesh, in Matrix4x4 model)
+    {
+        if (mesh is null || !_meshes.TryGet(mesh, _frame, out item.Gpu)) return;
+        item.Model = RaylibSpace.Model(model);
+        _items.Add(item);
     }
 
     private PMesh RibbonOf(PolylineRenderer line, Vector3 eye)
