@@ -2,6 +2,7 @@ using System.ComponentModel;
 using System.Diagnostics;
 using System.Numerics;
 using System.Text;
+using Funfair.Platform.UI;
 using Raylib_cs;
 
 namespace Funfair.Desktop.Window;
@@ -12,7 +13,7 @@ namespace Funfair.Desktop.Window;
 /// font when no usable file is found. Measuring and drawing walk the glyphs themselves so that
 /// neither allocates and both agree on line breaks. Needs the window's GL context.
 /// </summary>
-public sealed class FontCache : IDisposable
+public sealed class FontCache : ITextMeasurer, IDisposable
 {
     private const int MinSize = 6;
     private const int MaxSize = 160;
@@ -95,8 +96,12 @@ public sealed class FontCache : IDisposable
             lineHasGlyph = true;
         }
         widest = MathF.Max(widest, line);
-        return new Vector2(widest, pixelSize + (lines - 1) * pixelSize * LineSpacing);
+        return new Vector2(widest, pixelSize + (lines - 1) * LineHeight(pixelSize));
     }
+
+    public float Advance(char c, float pixelSize) => Advance((int)c, pixelSize);
+
+    public float LineHeight(float pixelSize) => pixelSize * LineSpacing;
 
     /// <summary>How far a glyph moves the pen at <paramref name="pixelSize"/>.</summary>
     public float Advance(int codepoint, float pixelSize)
@@ -131,7 +136,7 @@ public sealed class FontCache : IDisposable
             if (cp == '\n')
             {
                 pen.X = position.X;
-                pen.Y += pixelSize * LineSpacing;
+                pen.Y += LineHeight(pixelSize);
                 continue;
             }
             if (cp != ' ' && cp != '\t') Raylib.DrawTextCodepoint(font, cp, pen, pixelSize, tint);
