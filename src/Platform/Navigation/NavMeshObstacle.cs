@@ -1,0 +1,96 @@
+using System.Numerics;
+using Funfair.Platform.Scenes;
+
+namespace Funfair.Platform.Navigation;
+
+/// <summary>
+/// Something agents go round. A carving obstacle is cut out of the mesh, so paths avoid it; when
+/// it moves or turns by more than <see cref="CarvingMoveThreshold"/>, or is switched on or off,
+/// the mesh is rebuilt. An obstacle that does not carve leaves the mesh alone: agents are only
+/// pushed out of it as they walk (for things that move all the time, such as bumper cars).
+/// Its footprint follows its object's position, yaw and scale.
+/// </summary>
+public sealed class NavMeshObstacle : Component
+{
+    public NavMeshObstacleShape Shape = NavMeshObstacleShape.Box;
+
+    /// <summary>Centre of the footprint in the object's local space.</summary>
+    public Vector3 Center;
+
+    /// <summary>Box size in local space; only x and z count.</summary>
+    public Vector3 Size = Vector3.One;
+
+    /// <summary>Circle radius in local space, scaled by the larger of the object's x and z scales.</summary>
+    public float Radius = 0.5f;
+
+    public bool Carving;
+
+    public float CarvingMoveThreshold = 0.1f;
+
+    private NavMesh? _mesh;
+    private NavMeshShape _carved;
+
+    /// <summary>Whether the mesh as last built has this obstacle cut out.</summary>
+    internal bool IsCarved { get; private set; }
+
+    /// <summary>The footprint in world (x, z) as the object stands now.</summary>
+    public NavMeshShape Footprint
+    {
+        get
+        {
+            Vector3 centre = Transform.TransformPoint(Center);
+            Vector3 scale = Transform.LossyScale;
+            if (Shape == NavMeshObstacleShape.Circle)
+            {
+                return NavMeshShape.Circle(centre, Radius * MathF.Max(MathF.Abs(scale.X), MathF.Abs(scale.Z)));
+            }
+            return NavMeshShape.Box(centre, new Vector2(Size.X * scale.X, Size.Z * scale.Z), Yaw(Transform));
+        }
+    }
+
+    /// <summary>Called by the mesh as it builds: records what it cut out, and whether it cut anything.</summary>
+    internal bool Bake(out NavMeshShape footprint)
+    {
+        IsCarved = Carving;
+        footprint = _carved = Carving ? Footprint : default;
+        return IsCarved;
+    }
+
+    protected override void OnEnable()
+    {
+        _mesh = NavMesh.For(World);
+        _mesh.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        _mesh?.Remove(this);
+        _mesh = null;
+        IsCarved = false;
+    }
+
+    protected override void Update()
+    {
+        if (_mesh is null || (!Carving && !IsCarved)) return;
+        if (Carving != IsCarved || Moved(Footprint)) _mesh.MarkDirty();
+    }
+
+    private bool Moved(NavMeshShape now)
+    {
+        float threshold = CarvingMoveThreshold;
+        if (Vector2.Distance(now.Center, _carved.Center) > threshold) return true;
+        if (MathF.Abs(now.Radius - _carved.Radius) > threshold) return true;
+        if (Vector2.Distance(now.HalfSize, _carved.HalfSize) > threshold) return true;
+        // A turn moves the box's corners by about the angle times the half diagonal.
+        float turn = MathF.Abs(EulerAngles.WrapSigned(now.Yaw - _carved.Yaw)) * MathF.PI / 180f;
+        return turn * now.HalfSize.Length() > threshold;
+    }
+
+    private static float Yaw(Transform transform)
+    {
+        Vector3 forward = transform.Forward;
+        if (forward.X * forward.X + forward.Z * forward.Z > 1e-8f) return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        Vector3 right = transform.Right;
+        return MathF.Atan2(-right.Z, right.X) * 180f / MathF.PI;
+    }
+}
