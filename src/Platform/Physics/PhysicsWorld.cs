@@ -79,18 +79,18 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// </summary>
     public void IgnoreLayerCollision(int a, int b, bool ignore = true) => _layers.Set(a, b, ignore);
 
-    /// <summary>
-    /// Runs a park-sized scene for a few thousand steps so that the first seconds of play do not pay
-    /// for compiling the physics code. Call once at load; a world current on this thread stays current.
-    /// </summary>
-    public static void WarmUp(int steps = 2000) => PhysicsBenchmark.Run(steps);
-
     public bool GetIgnoreLayerCollision(int a, int b)
     {
         Layers.Check(a);
         Layers.Check(b);
         return !_layers.Collides(a, b);
     }
+
+    /// <summary>
+    /// Runs a park-sized scene for a few thousand steps so that the first seconds of play do not pay
+    /// for compiling the physics code. Call once at load; a world current on this thread stays current.
+    /// </summary>
+    public static void WarmUp(int steps = 2000) => PhysicsBenchmark.Run(steps);
 
     public void FixedStep(float deltaTime)
     {

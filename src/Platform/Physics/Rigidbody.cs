@@ -67,9 +67,6 @@ public sealed class Rigidbody : Component
         }
     }
 
-    /// <summary>Where the body is in the physics world: its object's position as of the last step.</summary>
-    public Vector3 Position => Body is { } body ? body.Position : Transform.Position;
-
     /// <summary>
     /// Adds to the body's motion in the next physics step only; a kinematic body ignores it. As
     /// <see cref="ForceMode.Acceleration"/>, a vector a changes the velocity by a × step whatever the mass.

@@ -10,17 +10,20 @@ public class RigidbodyTests
     private const float Dt = PhysicsScene.Step;
     private readonly PhysicsScene _scene = new();
 
-    [Fact]
-    public void A_body_falls_with_gravity_from_its_first_step_about_half_g_t_squared()
+    [Theory]
+    [InlineData(G)]
+    [InlineData(1.62f)]
+    public void A_body_falls_with_gravity_from_its_first_step_about_half_g_t_squared(float g)
     {
+        _scene.Physics.Gravity = new Vector3(0, -g, 0);
         Rigidbody ball = _scene.Ball("ball", new Vector3(0, 100, 0));
         _scene.Frames(1);
-        Assert.Equal(-G * Dt, ball.Velocity.Y, 5);
+        Assert.Equal(-g * Dt, ball.Velocity.Y, 5);
 
         _scene.Frames(59);
-        Assert.Equal(-G, ball.Velocity.Y, 3);
+        Assert.Equal(-g, ball.Velocity.Y, 3);
         float fallen = 100f - ball.Transform.Position.Y;
-        Assert.InRange(fallen, 0.5f * G * 0.98f, 0.5f * G * 1.03f);
+        Assert.InRange(fallen, 0.5f * g * 0.98f, 0.5f * g * 1.03f);
     }
 
     [Fact]
