@@ -149,6 +149,27 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_volume_carried_by_a_rigidbody_reports_static_colliders_but_not_its_own_body()
+    {
+        BoxCollider bench = _scene.StaticBox("bench", new Vector3(3, 0.5f, 0), Vector3.One);
+        Rigidbody car = _scene.Crate("car", new Vector3(0, 0.5f, 0), Vector3.One, kinematic: true);
+        SceneObject sensor = _scene.World.CreateObject("sensor", car.Transform);
+        var volume = sensor.AddComponent<BoxCollider>();
+        volume.IsTrigger = true;
+        volume.Size = new Vector3(3, 1, 1);
+        EventRecorder atCar = PhysicsScene.Record(car.SceneObject);
+        EventRecorder atBench = PhysicsScene.Record(bench.SceneObject);
+        _scene.Frames(1);
+        Assert.Same(car, volume.AttachedRigidbody);
+        Assert.Empty(atCar.journal);
+
+        car.Transform.Position = new Vector3(1.2f, 0.5f, 0);
+        _scene.Frames(1);
+        Assert.Equal(new[] { "enter:bench" }, atCar.journal);
+        Assert.Equal(new[] { "enter:sensor" }, atBench.journal);
+    }
+
+    [Fact]
     public void Sphere_and_capsule_volumes_test_their_own_shape_not_their_box()
     {
         SceneObject waypoint = _scene.Object("waypoint", new Vector3(0, 0, 0));
