@@ -5,4 +5,21 @@ internal static class CommonObjects
 {
     /// <summary>The data handler; in every scene after the first it finds the surviving one and removes itself.</summary>
     public static void AddDataHandler(World world) => world.CreateObject("DataHandler").AddComponent<DataHandler>();
+
+    /// <summary>The frame-time readout, hidden until F3 is pressed.</summary>
+    public static void AddDeveloperOverlays(World world)
+    {
+        SceneObject overlays = world.CreateObject("DeveloperOverlays");
+        SceneObject readout = world.CreateObject("FPSDisplay", overlays.Transform);
+        readout.AddComponent<FPSDisplay>();
+        readout.SetActive(false);
+        overlays.AddComponent<DeveloperOverlayKeys>().frameTimeReadout = readout;
+    }
+
+    /// <summary>What every scene carries.</summary>
+    public static void Add(World world)
+    {
+        AddDataHandler(world);
+        AddDeveloperOverlays(world);
+    }
 }

@@ -11,7 +11,7 @@ public static class GameScenes
     {
         ResourceLoader.AddSource(typeof(GameScenes).Assembly);
         scenes.Register(FirstScene, SplashScene.Build);
-        scenes.Register(MainMenu, CommonObjects.AddDataHandler);
-        scenes.Register(ThemePark, CommonObjects.AddDataHandler);
+        scenes.Register(MainMenu, CommonObjects.Add);
+        scenes.Register(ThemePark, CommonObjects.Add);
     }
 }

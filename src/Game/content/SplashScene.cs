@@ -5,7 +5,7 @@ internal static class SplashScene
 {
     public static void Build(World world)
     {
-        CommonObjects.AddDataHandler(world);
+        CommonObjects.Add(world);
         world.CreateObject("Splash").AddComponent<Splash>();
     }
 }

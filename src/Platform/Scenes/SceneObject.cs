@@ -10,6 +10,7 @@ public sealed class SceneObject
     private readonly List<Component> _components = new();
     private bool _activeSelf = true;
     private int _layer;
+    private bool _lifecyclePending;
 
     internal SceneObject(World world, string name, bool isTemplate)
     {
@@ -159,26 +160,38 @@ public sealed class SceneObject
     internal bool ComputeActiveInHierarchy() =>
         _activeSelf && IsAlive && !IsTemplate && (Parent is null || Parent.ActiveInHierarchy);
 
+    /// <summary>
+    /// Brings the active-in-hierarchy flags of this object and everything below it up to date,
+    /// then runs the creation, enable or disable steps. All flags change first, so a creation step
+    /// already sees its children active, as it would when a whole scene is loaded.
+    /// </summary>
     internal void RefreshActiveInHierarchy()
     {
-        bool now = ComputeActiveInHierarchy();
-        if (now == ActiveInHierarchy) return;
-        if (now && World.IsDeferringCreation) return; // the scene build creates everything when it ends
-        ActiveInHierarchy = now;
-        if (now)
-        {
-            World.Lifecycle.Activate(this);
-        }
-        else
-        {
-            World.Lifecycle.Deactivate(this);
-        }
+        if (!UpdateFlags()) return;
+        RunLifecycle();
+    }
 
-        // By index: a creation step may add or remove children while this runs.
-        for (int i = 0; i < Transform.ChildCount; i++)
+    private bool UpdateFlags()
+    {
+        bool now = ComputeActiveInHierarchy();
+        if (now == ActiveInHierarchy) return false;
+        if (now && World.IsDeferringCreation) return false; // the scene build creates everything when it ends
+        ActiveInHierarchy = now;
+        _lifecyclePending = true;
+        foreach (Transform child in Transform.Children) child.SceneObject.UpdateFlags();
+        return true;
+    }
+
+    private void RunLifecycle()
+    {
+        if (_lifecyclePending)
         {
-            Transform.GetChild(i).SceneObject.RefreshActiveInHierarchy();
+            _lifecyclePending = false;
+            if (ActiveInHierarchy) World.Lifecycle.Activate(this);
+            else World.Lifecycle.Deactivate(this);
         }
+        // By index: a creation step may add or remove children while this runs.
+        for (int i = 0; i < Transform.ChildCount; i++) Transform.GetChild(i).SceneObject.RunLifecycle();
     }
 
     internal void MarkDestroyed()

@@ -53,6 +53,20 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_creation_step_already_sees_the_children_of_its_object_active()
+    {
+        var seen = new List<bool>();
+        SceneObject parent = _world.CreateObject("parent");
+        parent.SetActive(false);
+        SceneObject child = _world.CreateObject("child", parent.Transform);
+        AddProbe(child, "child");
+        AddProbe(parent, "parent").onAwake = _ => seen.Add(child.ActiveInHierarchy && parent.GetComponentInChildren<Probe>() is not null);
+        parent.SetActive(true);
+        Assert.Equal(new[] { true }, seen);
+        Assert.Equal(new[] { "parent.Awake", "parent.OnEnable", "child.Awake", "child.OnEnable" }, _journal);
+    }
+
+    [Fact]
     public void A_disabled_component_gets_no_start_or_updates_until_enabled()
     {
         SceneObject o = _world.CreateObject("o");

@@ -1,0 +1,11 @@
+using Funfair.Platform.Scenes;
+
+/// <summary>A scene singleton that holds the name of the current input; nothing in the game reads it.</summary>
+public sealed class InputManager : Component
+{
+    private static InputManager? _instance;
+
+    public string currentInput = "";
+
+    public static InputManager? Instance => SceneSingleton.Get(ref _instance, "No InputManager in the scene");
+}
