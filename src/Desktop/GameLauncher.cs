@@ -3,6 +3,7 @@ using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
+using Funfair.Platform.UI;
 
 namespace Funfair.Desktop;
 
@@ -47,7 +48,7 @@ public static class GameLauncher
         var world = new World(scenes, services);
 
         IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowOptionsOf(options), services.Log.Debug);
-        var player = script is null ? null : new InputScriptPlayer(script, static _ => null);
+        var player = script is null ? null : new InputScriptPlayer(script, name => UIQuery.FindClickTarget(world, name));
         using var host = new GameHost(backend, world, player);
         try
         {
