@@ -19,7 +19,6 @@ namespace Funfair.Desktop.UI;
 public sealed class UIRenderer : IDisposable
 {
     private readonly FontCache _fonts;
-    private readonly RaylibTextMeasurer _measurer;
     private readonly UITextureCache _textures;
     private readonly IconPainter _icons = new();
     private RenderTexture2D _scratch;
@@ -30,7 +29,6 @@ public sealed class UIRenderer : IDisposable
     public UIRenderer(FontCache fonts, Action<string> log)
     {
         _fonts = fonts;
-        _measurer = new RaylibTextMeasurer(fonts);
         _textures = new UITextureCache(Path.Combine(AppContext.BaseDirectory, "Content"), log);
     }
 
@@ -137,7 +135,7 @@ public sealed class UIRenderer : IDisposable
     {
         if (text.Text.Length == 0) return;
         URect rect = node.ScreenRect;
-        TextLayout layout = text.GetLayout(_measurer, node.PixelScale.Y, rect.Size);
+        TextLayout layout = text.GetLayout(_fonts, node.PixelScale.Y, rect.Size);
         IReadOnlyList<RichTextRun> runs = text.Runs;
         ReadOnlySpan<char> source = text.Text;
         for (int i = 0; i < layout.Pieces.Count; i++)
@@ -159,7 +157,7 @@ public sealed class UIRenderer : IDisposable
             _overlayRuns.Clear();
             if (source.Length > 0) _overlayRuns.Add(new RichTextRun(0, source.Length, 0f, null, false));
             var settings = new TextSettings(label.FontSize, 1f, 1f, label.Alignment, false, false);
-            _overlayLayout.Build(source, _overlayRuns, settings, label.Rect.Size, _measurer);
+            _overlayLayout.Build(source, _overlayRuns, settings, label.Rect.Size, _fonts);
             Color color = RaylibSpace.Color(label.Color);
             for (int p = 0; p < _overlayLayout.Pieces.Count; p++)
             {
@@ -171,7 +169,7 @@ public sealed class UIRenderer : IDisposable
 
     private void DrawPiece(ReadOnlySpan<char> chars, in URect rect, in TextPiece piece, Color color)
     {
-        float size = RaylibTextMeasurer.Crisp(piece.PixelSize);
+        float size = piece.PixelSize;
         var at = new Vector2(MathF.Round(rect.X + piece.X), MathF.Round(rect.Y + piece.Y));
         _fonts.Draw(chars, at, size, 0f, color);
         // No bold face is loaded: a second pass a little to the right thickens the strokes.

@@ -6,8 +6,9 @@ namespace Funfair.Platform.UI;
 /// Styled runs broken into lines and placed in a rectangle, in pixels at the size they are drawn:
 /// lines break at '\n' and, when wrapping, at the last space that fits (a word longer than the
 /// line breaks between letters); runs of different sizes on a line share its baseline; lines are
-/// aligned in the rectangle. Buffers are kept between builds, so a rebuild allocates nothing once
-/// they have grown.
+/// aligned in the rectangle. Sizes are rounded to whole pixels, since a font drawn at a fraction
+/// of its atlas size reads blurred, and the measurer is asked at the size that is drawn. Buffers
+/// are kept between builds, so a rebuild allocates nothing once they have grown.
 /// </summary>
 public sealed class TextLayout
 {
@@ -36,7 +37,7 @@ public sealed class TextLayout
     }
 
     private static float PixelSize(IReadOnlyList<RichTextRun> runs, int run, in TextSettings s) =>
-        (runs[run].Size > 0f ? runs[run].Size : s.FontSize) * s.PixelScale;
+        MathF.Max(1f, MathF.Round((runs[run].Size > 0f ? runs[run].Size : s.FontSize) * s.PixelScale));
 
     private void Flatten(ReadOnlySpan<char> source, IReadOnlyList<RichTextRun> runs, in TextSettings settings, ITextMeasurer measurer)
     {

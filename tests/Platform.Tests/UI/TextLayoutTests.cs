@@ -108,6 +108,20 @@ public class TextLayoutTests
         Assert.Equal(laid.Layout.Pieces[0].X + Width("Score "), laid.Layout.Pieces[1].X, 3);
     }
 
+    [Theory]
+    [InlineData(0.6666667f, 21f, 20f)]
+    [InlineData(1.3333334f, 43f, 40f)]
+    [InlineData(0.01f, 1f, 1f)]
+    public void Sizes_are_drawn_at_whole_pixels(float pixelScale, float basePixels, float taggedPixels)
+    {
+        var runs = new List<RichTextRun>();
+        new RichTextParser().Parse("a<size=30>b</size>", runs);
+        var layout = new TextLayout();
+        layout.Build("a<size=30>b</size>", runs, new TextSettings(32f, pixelScale, 1f, TextAnchor.UpperLeft, true, false), new Vector2(500, 100), Measurer);
+        Assert.Equal(basePixels, layout.Pieces[0].PixelSize);
+        Assert.Equal(taggedPixels, layout.Pieces[1].PixelSize);
+    }
+
     [Fact]
     public void Trailing_spaces_do_not_count_towards_a_line_width()
     {
