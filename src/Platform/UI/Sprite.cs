@@ -23,9 +23,14 @@ public sealed record Sprite
     public static Sprite FromIcon(IconKind icon) =>
         icon == IconKind.None ? throw new ArgumentException("An icon sprite needs an icon.", nameof(icon)) : Icons[(int)icon];
 
+    /// <summary>An image file inside the content folder; a rooted path or one with ".." parts is refused.</summary>
     public static Sprite FromFile(string relativePath)
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(relativePath);
+        if (Path.IsPathRooted(relativePath) || Array.IndexOf(relativePath.Split('/', '\\'), "..") >= 0)
+        {
+            throw new ArgumentException($"A sprite file must lie inside the content folder: \"{relativePath}\".", nameof(relativePath));
+        }
         return new Sprite(IconKind.None, relativePath);
     }
 

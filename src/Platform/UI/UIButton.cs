@@ -47,8 +47,6 @@ public sealed class UIButton : Component, IPointerTarget
         }
     }
 
-    public bool IsHovered => _hovered;
-
     public bool AcceptsPointer => IsInteractable();
 
     /// <summary>Interactable itself, enabled on an active object, and allowed by every group above it.</summary>

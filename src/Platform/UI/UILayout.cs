@@ -37,19 +37,6 @@ public static class UILayout
         }
     }
 
-    /// <summary>The object's node as a walk of its canvas would reach it; false when it is not under a canvas.</summary>
-    public static bool TryGetNode(SceneObject obj, out UINode node)
-    {
-        if (!TryGetFrame(obj, out UIFrame frame))
-        {
-            node = default;
-            return false;
-        }
-        ResolveGroups(obj, out float alpha, out bool interactable, out bool blocks);
-        node = new UINode(frame.ScreenRect, frame.PixelScale, alpha, interactable, blocks);
-        return true;
-    }
-
     /// <summary>The object's rectangle on screen now, or an empty one when it is not under a canvas.</summary>
     public static Rect GetScreenRect(SceneObject obj) => TryGetFrame(obj, out UIFrame frame) ? frame.ScreenRect : default;
 

@@ -110,8 +110,10 @@ public class UILayoutTests
         });
         AssertRect(new Rect(960 - 400, 540 - 400, 800, 800), parent.ScreenRect);
         AssertRect(new Rect(960 - 400, 540 - 400, 200, 200), child.ScreenRect);
-        Assert.True(UILayout.TryGetNode(child.SceneObject, out UINode node));
-        Assert.Equal(new Vector2(2, 2), node.PixelScale);
+        var finder = new NodeFinder(child.SceneObject);
+        UILayout.Walk(ui.Canvas, ref finder);
+        Assert.Equal(new Vector2(2, 2), finder.Node!.Value.PixelScale);
+        Assert.Equal(child.ScreenRect, finder.Node.Value.ScreenRect);
     }
 
     [Fact]
@@ -147,7 +149,7 @@ public class UILayoutTests
         UIRect r = null!;
         world.Build(() => r = world.CreateObject("loose").AddComponent<UIRect>());
         Assert.Equal(default, r.ScreenRect);
-        Assert.False(UILayout.TryGetNode(r.SceneObject, out _));
+        Assert.Null(UILayout.RootCanvasOf(r.SceneObject));
     }
 
     [Fact]
@@ -166,6 +168,25 @@ public class UILayoutTests
         Assert.Equal(0.25f, alpha, Tolerance);
         Assert.False(interactable);
         Assert.False(blocks);
+    }
+
+    private struct NodeFinder : IUIVisitor
+    {
+        private readonly SceneObject _target;
+
+        public NodeFinder(SceneObject target)
+        {
+            _target = target;
+            Node = null;
+        }
+
+        public UINode? Node { get; private set; }
+
+        public bool Visit(SceneObject obj, in UINode node)
+        {
+            if (obj == _target) Node = node;
+            return true;
+        }
     }
 
     private static void AssertRect(Rect expected, Rect actual)
