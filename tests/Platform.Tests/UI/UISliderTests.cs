@@ -58,6 +58,29 @@ public class UISliderTests
     }
 
     [Fact]
+    public void The_handle_sits_at_the_value_and_a_drag_follows_its_track()
+    {
+        (UITestWorld ui, UISlider slider, _) = Gauge();
+        UIRect handle = ui.Build(() =>
+        {
+            UIRect area = UIFactory.CreateStretched(slider.Transform, "Handle Area", 20f);
+            UIRect h = UIFactory.CreateRect(area.Transform, "Handle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(30, 30));
+            UIFactory.AddImage(h.SceneObject, Color.White);
+            return h;
+        });
+        slider.HandleRect = handle;
+        slider.Interactable = true;
+        slider.NormalizedValue = 0.5f;
+        slider.NormalizedValue = 0.75f;
+        Rect track = UILayout.GetScreenRect(handle.SceneObject.Parent!);
+        Assert.Equal(track.X + track.Width * 0.75f, handle.ScreenRect.Center.X, 3);
+
+        ui.Press(new Vector2(track.X + track.Width * 0.1f, track.Center.Y));
+        Assert.Equal(0.1f, slider.NormalizedValue, 3);
+        Assert.Equal(track.X + track.Width * 0.1f, handle.ScreenRect.Center.X, 3);
+    }
+
+    [Fact]
     public void An_interactable_slider_follows_a_press_and_drag_and_a_gauge_ignores_it()
     {
         (UITestWorld ui, UISlider slider, List<float> changes) = Gauge();
