@@ -1,5 +1,7 @@
+using System.Numerics;
 using Funfair.Desktop.Audio;
 using Funfair.Desktop.Rendering;
+using Funfair.Desktop.UI;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
@@ -22,6 +24,8 @@ public sealed class RaylibBackend : IBackend
     private readonly WindowOptions _options;
     private readonly Action<string> _log;
     private readonly SceneRenderer _scene;
+    private readonly UIRenderer _ui;
+    private Vector2 _lastMouse = new(float.NaN);
     private readonly RaylibAudioDevice _audio;
     private readonly int[] _touchIds = new int[MaxTouches];
     private int _touchCount;
@@ -49,6 +53,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetMousePosition(Screen.Width / 2, Screen.Height / 2);
         _scene = new SceneRenderer();
         Fonts = new FontCache(FontCache.FindSystemFont());
+        _ui = new UIRenderer(Fonts, log);
         _audio = new RaylibAudioDevice(log);
     }
 
@@ -79,21 +84,27 @@ public sealed class RaylibBackend : IBackend
         }
         _focused = true;
 
+        // Only changes are fed in, so input that a script injects holds until the player acts.
         foreach ((Key key, KeyboardKey raylibKey) in KeyMap.Pairs)
         {
             // A tap shorter than a frame still reaches the game as one frame of holding.
             if (Raylib.IsKeyPressed(raylibKey)) input.SetKey(key, true);
-            input.SetKey(key, Raylib.IsKeyDown(raylibKey));
+            else if (Raylib.IsKeyReleased(raylibKey)) input.SetKey(key, false);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
 
-        input.SetPointerPosition(Raylib.GetMousePosition());
+        Vector2 mouse = Raylib.GetMousePosition();
+        if (mouse != _lastMouse)
+        {
+            _lastMouse = mouse;
+            input.SetPointerPosition(mouse);
+        }
         for (int button = 0; button < 3; button++)
         {
             var b = (MouseButton)button;
             if (Raylib.IsMouseButtonPressed(b)) input.SetPointerButton(button, true);
-            input.SetPointerButton(button, Raylib.IsMouseButtonDown(b));
+            else if (Raylib.IsMouseButtonReleased(b)) input.SetPointerButton(button, false);
         }
         input.AddWheel(Raylib.GetMouseWheelMove());
         PollTouches(input);
@@ -107,6 +118,7 @@ public sealed class RaylibBackend : IBackend
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         Raylib.BeginDrawing();
         _scene.Draw(world, width, height);
+        _ui.Draw(world);
         _frames++;
         if (_screenshotRequested)
         {
@@ -125,6 +137,7 @@ public sealed class RaylibBackend : IBackend
     public void Dispose()
     {
         _audio.Dispose();
+        _ui.Dispose();
         Fonts.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
