@@ -1,0 +1,7 @@
+/// <summary>What a figure wears on its legs.</summary>
+public enum LegWear
+{
+    Trousers,
+    Shorts,
+    Skirt,
+}
