@@ -11,7 +11,7 @@ public static class GameScenes
     {
         ResourceLoader.AddSource(typeof(GameScenes).Assembly);
         scenes.Register(FirstScene, SplashScene.Build);
-        scenes.Register(MainMenu, CommonObjects.Add);
+        scenes.Register(MainMenu, MainMenuScene.Build);
         scenes.Register(ThemePark, CommonObjects.Add);
     }
 }

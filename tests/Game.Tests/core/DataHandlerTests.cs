@@ -76,9 +76,9 @@ public class DataHandlerTests
         DataHandler first = DataHandler.Instance!;
         first.SelectedCharacterIndex = 3;
         first.SelectedLevelIndex = 4;
-        game.World.LoadScene(GameScenes.MainMenu);
+        game.World.LoadScene(GameScenes.ThemePark);
         game.Frames(2);
-        game.World.LoadScene(GameScenes.MainMenu);
+        game.World.LoadScene(GameScenes.ThemePark);
         game.Frames(2);
         Assert.Same(first, DataHandler.Instance);
         Assert.True(first.IsAlive);

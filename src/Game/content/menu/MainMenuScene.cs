@@ -1,0 +1,37 @@
+using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
+
+/// <summary>
+/// The "MainMenu" scene: the 3D shop stage, and a canvas with the currency bar, the three sliding
+/// panels (start menu shown, shop above, levels to the right), the confirmation panel and the
+/// offline notice, wired to the menu, shop and level-selection controllers.
+/// </summary>
+internal static class MainMenuScene
+{
+    public static void Build(World world)
+    {
+        CommonObjects.Add(world);
+        world.CreateObject("InputManager").AddComponent<InputManager>();
+        int rosterSize = new GameData().gunsData.Length;
+        int levelCount = new GameData().levels.Length;
+        (SceneObject[] figures, var effect) = MenuStage.Build(world, rosterSize);
+
+        Canvas canvas = UIFactory.CreateCanvas(world, "MenuCanvas");
+        var settings = canvas.SceneObject.AddComponent<GameSettings>();
+        var menu = world.CreateObject("MainMenu").AddComponent<MainMenu>();
+        var shop = world.CreateObject("CharacterSelection").AddComponent<CharacterSelection>();
+        var levels = world.CreateObject("LevelSelection").AddComponent<LevelSelection>();
+        shop.gunObjects = figures;
+        shop.charChangeEffect = effect;
+        levels.textGlowColor = MenuTheme.Glow;
+
+        float w = world.Screen.Width, h = world.Screen.Height;
+        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings);
+        menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop);
+        menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, levelCount);
+        CurrencyBar.Build(canvas.Transform);
+        menu.internetPanel = OfflineNotice.Build(canvas.Transform);
+        menu.confirmationPanel = ConfirmationPanel.Build(canvas.Transform, menu);
+        world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+    }
+}

@@ -1,0 +1,171 @@
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
+
+/// <summary>
+/// The character shop: pages through the roster's models, selects an owned character as soon as it
+/// is shown, shows a silhouette and a price for the others, and buys them through the menu's
+/// confirmation panel.
+/// </summary>
+public sealed class CharacterSelection : Component
+{
+    public const int BricksPerCash = 80;
+    public const int FreeCashAmount = 250;
+
+    private static CharacterSelection? _instance;
+
+    public SceneObject[] gunObjects = Array.Empty<SceneObject>();
+    public UIButton? nextBtn;
+    public SceneObject? unlockedBtns;
+    public SceneObject? lockedBtns;
+    public ParticleBurst? charChangeEffect;
+    public int gunIndex;
+
+    private readonly List<UIText> _priceTexts = new();
+    private Action? _attachedPurchase;
+    private Action? _buyWithCash;
+    private Action? _buyWithGold;
+
+    public static CharacterSelection? Instance => SceneSingleton.Get(ref _instance, "No CharacterSelection in the scene");
+
+    private static GameData Data => DataHandler.Instance!.data;
+    private static Dictionary<string, int> Counters => Data.playerData.playerDataDic;
+
+    public static int BrickPrice(CharacterData c) => c.cashPrice / BricksPerCash;
+
+    protected override void Awake()
+    {
+        _buyWithCash = BuyWithCash;
+        _buyWithGold = BuyWithGold;
+    }
+
+    protected override void Start() => InitGuns();
+
+    public void InitGuns()
+    {
+        gunIndex = Data.playerData.selectedWeapon;
+        ChangeCharacter(gunIndex);
+        UnlockCHaracters();
+    }
+
+    public void RightCharacter()
+    {
+        gunIndex = (gunIndex + 1) % gunObjects.Length;
+        ChangeCharacter(gunIndex);
+    }
+
+    public void LeftCharacter()
+    {
+        gunIndex--;
+        if (gunIndex < 0) gunIndex = gunObjects.Length - 1;
+        ChangeCharacter(gunIndex);
+    }
+
+    public void ChangeCharacter(int index)
+    {
+        foreach (SceneObject model in gunObjects) model.SetActive(false);
+        gunObjects[index].SetActive(true);
+        checkWeaponLock(index);
+        charChangeEffect?.Play();
+    }
+
+    public void checkWeaponLock(int index)
+    {
+        unlockedBtns?.SetActive(false);
+        lockedBtns?.SetActive(false);
+        gunIndex = index;
+        CharacterData c = Data.gunsData[index];
+        SkinnedMeshRenderer? figure = gunObjects[index].GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
+        bool owned = c.unlocked;
+        if (owned)
+        {
+            DataHandler handler = DataHandler.Instance!;
+            handler.SelectedCharacterIndex = index;
+            handler.data.playerData.selectedWeapon = index;
+            handler.Save();
+            handler.Load();
+            if (figure is not null) figure.Material.Color = Color.White;
+        }
+        else
+        {
+            SetPrices(c);
+            if (figure is not null) figure.Material.Color = Color.Black;
+        }
+        if (nextBtn is not null) nextBtn.Interactable = owned;
+    }
+
+    public void SetPrices(CharacterData character)
+    {
+        bool forCash = character.bought;
+        SceneObject? group = forCash ? unlockedBtns : lockedBtns;
+        if (group is null) return;
+        group.SetActive(true);
+        int price = forCash ? character.cashPrice : BrickPrice(character);
+        int have = Counters[forCash ? "balance" : "brick"];
+        _priceTexts.Clear();
+        group.GetComponentsInChildren(_priceTexts);
+        if (_priceTexts.Count == 0) return;
+        _priceTexts[0].Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Color colour = have >= price ? Color.Green : Color.White;
+        foreach (UIText text in _priceTexts) text.Color = colour;
+    }
+
+    public void UnlockCHaracters()
+    {
+        foreach (CharacterData c in Data.gunsData)
+        {
+            if (c.unlocked) continue;
+            c.bought = true;
+            break;
+        }
+        unlockedBtns?.SetActive(false);
+        lockedBtns?.SetActive(false);
+    }
+
+    public void BuyBtn()
+    {
+        MainMenu menu = MainMenu.Instance!;
+        UIButton confirm = menu.confirmationBtn!;
+        if (_attachedPurchase is not null) confirm.OnClick.Remove(_attachedPurchase);
+        _attachedPurchase = null;
+
+        CharacterData c = Data.gunsData[gunIndex];
+        if (c.unlocked) return;
+        bool forCash = c.bought;
+        int price = forCash ? c.cashPrice : BrickPrice(c);
+        if (Counters[forCash ? "balance" : "brick"] < price) return;
+        menu.confirmationPanel?.SetActive(true);
+        _attachedPurchase = forCash ? _buyWithCash : _buyWithGold;
+        confirm.OnClick.Add(_attachedPurchase!);
+    }
+
+    public void BuyWithCash() => Buy("balance", c => c.cashPrice, "Bought Character With Cash");
+
+    public void BuyWithGold() => Buy("brick", BrickPrice, "Bought Character With Gold Brick");
+
+    private void Buy(string counter, Func<CharacterData, int> price, string analyticsEvent)
+    {
+        DataHandler handler = DataHandler.Instance!;
+        CharacterData c = handler.data.gunsData[gunIndex];
+        c.unlocked = true;
+        c.bought = true;
+        handler.DecreamentData(counter, price(c));
+        handler.Save();
+        handler.Load();
+        UnlockCHaracters();
+        ChangeCharacter(gunIndex);
+        World.Services.Analytics.ScreenEvent(analyticsEvent);
+    }
+
+    public void FreeCash()
+    {
+        DataHandler handler = DataHandler.Instance!;
+        handler.IncreamentData("balance", FreeCashAmount);
+        handler.Save();
+        handler.Load();
+        UnlockCHaracters();
+        ChangeCharacter(gunIndex);
+        World.Services.Advertising.ShowRewardedVideo();
+        World.Services.Analytics.ScreenEvent("Free Cash");
+    }
+}

@@ -1,0 +1,19 @@
+using Funfair.Platform.Scenes;
+
+/// <summary>
+/// The once-a-second network check of the menu and the HUD: offline shows the notice and slows the
+/// game to a crawl until the connection is back; the physics step follows the time scale.
+/// </summary>
+public static class NetworkCheck
+{
+    public const float OfflineTimeScale = 0.05f;
+    public const float BaseFixedStep = 0.02f;
+
+    public static void Apply(World world, SceneObject? offlineNotice)
+    {
+        bool online = world.Services.Network.IsReachable;
+        offlineNotice?.SetActive(!online);
+        world.Clock.TimeScale = online ? 1f : OfflineTimeScale;
+        world.Clock.FixedDeltaTime = world.Clock.TimeScale * BaseFixedStep;
+    }
+}

@@ -1,0 +1,47 @@
+using Funfair.Platform.Hosting;
+using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
+
+namespace Funfair.Game.Tests.ui;
+
+/// <summary>The main menu scene in a headless game, with helpers to press its buttons as a player would.</summary>
+internal sealed class MenuFixture : IDisposable
+{
+    public MenuFixture(Action<GameData>? prepare = null)
+    {
+        Game = new TestGame(GameScenes.FirstScene);
+        if (prepare is not null)
+        {
+            prepare(DataHandler.Instance!.data);
+            DataHandler.Instance!.Save();
+        }
+        Game.World.LoadSceneNow(GameScenes.MainMenu);
+        Game.Frames(2);
+    }
+
+    public TestGame Game { get; }
+    public World World => Game.World;
+    public MainMenu Menu => MainMenu.Instance!;
+    public CharacterSelection Shop => CharacterSelection.Instance!;
+    public LevelSelection Levels => LevelSelection.Instance!;
+    public GameData Data => DataHandler.Instance!.data;
+    public int Cash => Data.playerData.playerDataDic["balance"];
+
+    /// <summary>Presses and releases the pointer on the named button, as a click in the window does.</summary>
+    public void Click(string name)
+    {
+        var at = UIQuery.FindClickTarget(World, name) ?? throw new InvalidOperationException($"No button \"{name}\" can be clicked.");
+        World.Input.SetPointerPosition(at);
+        Game.Frames(1);
+        World.Input.SetPointerButton(0, true);
+        Game.Frames(1);
+        World.Input.SetPointerButton(0, false);
+        Game.Frames(1);
+    }
+
+    public bool CanClick(string name) => UIQuery.FindClickTarget(World, name) is not null;
+
+    public UIText FirstText(SceneObject group) => group.GetComponentInChildren<UIText>()!;
+
+    public void Dispose() => Game.Dispose();
+}
