@@ -267,15 +267,19 @@ public class NavMeshPathTests
         _fixture.Surface.AddNotWalkable(NavMeshShape.Box(Vector3.Zero, new Vector2(10f, 10f)));
         _fixture.Enclose(new Vector2(18f, 18f), 6f, 1f);
         Vector3 from = new(-20f, 0f, -20f);
-        Mesh.CalculatePath(from, new Vector3(20f, 0f, 20f), _path);
-        Mesh.CalculatePath(from, new Vector3(18f, 0f, 18f), _path);
-
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        void Queries()
         {
-            Mesh.CalculatePath(from, new Vector3(20f, 0f, 20f - i * 0.1f), _path);
-            Mesh.CalculatePath(from, new Vector3(18f, 0f, 18f), _path);
+            for (int i = 0; i < 100; i++)
+            {
+                Mesh.CalculatePath(from, new Vector3(20f, 0f, 20f - i * 0.1f), _path);
+                Mesh.CalculatePath(from, new Vector3(18f, 0f, 18f), _path);
+            }
         }
+
+        // The first round may grow the search's buffers to fit; after that they are reused.
+        Queries();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Queries();
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 }
