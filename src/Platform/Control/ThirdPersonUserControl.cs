@@ -1,0 +1,85 @@
+using System.Numerics;
+using Funfair.Platform.Input;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+
+namespace Funfair.Platform.Control;
+
+/// <summary>
+/// Drives the <see cref="ThirdPersonCharacter"/> on its object from the touch-input layer every
+/// frame: "Vertical" walks away from the camera and "Horizontal" to its right, both taken on the
+/// ground plane from the camera's heading, so the same push goes the same way on screen however the
+/// camera has been turned; "Jump" jumps. It runs while <see cref="RunKey"/> is held or while the
+/// on-screen stick is pushed to at least <see cref="RunDeflection"/>; a keyboard key alone walks.
+/// The camera is <see cref="Camera"/>, or else the main camera (with none, world +z is forward).
+/// </summary>
+public sealed class ThirdPersonUserControl : Component
+{
+    public Key RunKey = Key.LeftShift;
+
+    /// <summary>Share of the on-screen stick's full push from which the character runs.</summary>
+    public float RunDeflection = 0.95f;
+
+    /// <summary>The camera whose heading the input follows; null for the main camera.</summary>
+    public Camera? Camera;
+
+    private ThirdPersonCharacter? _character;
+    private TouchInput? _input;
+    private Camera? _mainCamera;
+
+    protected override void Awake()
+    {
+        _character = GetComponent<ThirdPersonCharacter>();
+        if (_character is null) World.ErrorLog($"ThirdPersonUserControl on \"{Name}\" needs a ThirdPersonCharacter on its object.");
+    }
+
+    protected override void OnEnable() => _input = TouchInput.For(World);
+
+    protected override void Update()
+    {
+        if (_character is null || !_character.IsAlive || _input is null) return;
+        float horizontal = _input.GetAxis(TouchInput.Horizontal);
+        float vertical = _input.GetAxis(TouchInput.Vertical);
+
+        Heading(out Vector3 forward, out Vector3 right);
+        Vector3 move = forward * vertical + right * horizontal;
+
+        // The touch layer adds the stick to the keyboard's axis; what it adds is the stick's share.
+        float stickX = horizontal - Input.GetAxis(TouchInput.Horizontal);
+        float stickY = vertical - Input.GetAxis(TouchInput.Vertical);
+        bool run = Input.GetKey(RunKey) || stickX * stickX + stickY * stickY >= RunDeflection * RunDeflection;
+
+        _character.Move(move, run, _input.GetButtonDown(TouchInput.Jump));
+    }
+
+    /// <summary>The camera's forward and right laid flat on the ground.</summary>
+    private void Heading(out Vector3 forward, out Vector3 right)
+    {
+        forward = Vector3.UnitZ;
+        right = Vector3.UnitX;
+        Transform? view = View()?.Transform;
+        if (view is null) return;
+        Vector3 f = view.Forward;
+        var flat = new Vector3(f.X, 0f, f.Z);
+        // Looking straight down, the top of the picture is the way ahead.
+        if (flat.LengthSquared() < 1e-4f)
+        {
+            Vector3 up = view.Up;
+            flat = new Vector3(up.X, 0f, up.Z);
+        }
+        if (flat.LengthSquared() < 1e-8f) return;
+        forward = Vector3.Normalize(flat);
+        right = Vector3.Cross(Vector3.UnitY, forward);
+    }
+
+    /// <summary>
+    /// The given camera, or the main camera. The main one is looked up again only when the one
+    /// found last is no longer showing, so the scene is not searched every frame.
+    /// </summary>
+    private Camera? View()
+    {
+        if (Camera is not null && Camera.IsAlive) return Camera;
+        if (_mainCamera is null || !_mainCamera.IsActiveAndEnabled) _mainCamera = Camera.MainOf(World);
+        return _mainCamera;
+    }
+}
