@@ -1,0 +1,205 @@
+using System.Numerics;
+using Funfair.Platform.Input;
+using Funfair.Platform.Physics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
+using PhysicsQueries = Funfair.Platform.Physics.Physics;
+
+namespace Funfair.Platform.Control;
+
+/// <summary>
+/// A third-person camera that orbits a target. The rig's object follows <see cref="Follow"/> and
+/// turns with the orbit's heading; <see cref="Camera"/> (by default the first camera on the rig's
+/// object or below it, such as a child "Main Camera") is placed <see cref="Distance"/> from the
+/// point <see cref="TargetOffset"/> above <see cref="LookAt"/>, at the orbit's <see cref="Yaw"/>
+/// and <see cref="Pitch"/>, and aimed at that point. Both points and both angles are eased, so a
+/// running or jumping target is trailed a little rather than tracked rigidly. Both targets can be
+/// changed at any time; the view cuts to a new target (or to one that moved more than
+/// <see cref="SnapDistance"/> in a frame) rather than flying there.
+/// <para>
+/// A drag of the mouse or of a finger that starts on the right half of the screen, not on the
+/// interface, turns the orbit; the left half belongs to the on-screen stick. A sphere cast from
+/// the aimed point towards the camera brings the camera in front of walls and buildings at once
+/// and lets it ease back out, and it is kept <see cref="GroundClearance"/> above the ground below
+/// it. All of it runs in the late update, after the character has moved, and in unscaled time, so
+/// the view stays responsive in slow motion.
+/// </para>
+/// </summary>
+public sealed class FreeLookCameraRig : Component
+{
+    /// <summary>The transform the orbit's centre follows.</summary>
+    public Transform? Follow;
+
+    /// <summary>The transform the camera aims at; when null, <see cref="Follow"/>.</summary>
+    public Transform? LookAt;
+
+    /// <summary>The camera placed by the rig; when null, the first one on the rig's object or below it.</summary>
+    public Camera? Camera;
+
+    /// <summary>Offset from the targets' positions to the point orbited and aimed at (a figure's origin is at its feet).</summary>
+    public Vector3 TargetOffset = new(0f, 1.5f, 0f);
+
+    /// <summary>Metres from the aimed point to the camera when nothing is in between.</summary>
+    public float Distance = 5f;
+
+    /// <summary>Heading of the orbit in degrees: 0 looks along +z, 90 along +x. Drags change it; set it to turn the view.</summary>
+    public float Yaw;
+
+    /// <summary>Degrees the camera looks down at the target; negative looks up from below.</summary>
+    public float Pitch = 18f;
+
+    public float MinPitch = -10f;
+    public float MaxPitch = 70f;
+
+    /// <summary>Degrees turned by a drag the length of the screen's height.</summary>
+    public float OrbitSpeed = 200f;
+
+    /// <summary>Seconds in which the view closes most of the way to the dragged heading and pitch.</summary>
+    public float OrbitSmoothTime = 0.06f;
+
+    /// <summary>Seconds in which the orbit's centre closes most of the way to a moving target.</summary>
+    public float FollowSmoothTime = 0.08f;
+
+    /// <summary>Seconds in which the camera eases back out after something stopped pushing it in.</summary>
+    public float DistanceRecoverTime = 0.35f;
+
+    /// <summary>A target that moves further than this in one frame was put there: the view jumps after it.</summary>
+    public float SnapDistance = 8f;
+
+    /// <summary>Radius of the sphere that keeps the camera's near plane out of walls.</summary>
+    public float CollisionRadius = 0.3f;
+
+    /// <summary>Least height of the camera above the ground under it.</summary>
+    public float GroundClearance = 0.3f;
+
+    /// <summary>Layers whose solid colliders push the camera in.</summary>
+    public int CollisionMask = Layers.DefaultRaycastMask;
+
+    private Transform? _followed;
+    private Transform? _aimed;
+    private Collider? _targetCollider;
+    private Vector3 _centre;
+    private Vector3 _aim;
+    private float _yaw;
+    private float _pitch;
+    private float _distance;
+    private bool _placed;
+    private int _dragFinger = -1;
+    private UIEventSystem? _events;
+
+    protected override void Awake() => Camera ??= GetComponentInChildren<Camera>(includeInactive: true);
+
+    protected override void OnEnable()
+    {
+        _events = UIEventSystem.For(World);
+        _dragFinger = -1;
+        _placed = false;
+    }
+
+    protected override void LateUpdate()
+    {
+        Transform? follow = Alive(Follow) ?? Alive(LookAt);
+        Transform? aimed = Alive(LookAt) ?? follow;
+        if (follow is null || aimed is null) return;
+        if (follow != _followed || aimed != _aimed) ChangeTargets(follow, aimed);
+
+        ReadDrag();
+        Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
+        float dt = Clock.UnscaledDeltaTime;
+        Vector3 followed = follow.Position;
+        Vector3 aimedAt = aimed.Position + TargetOffset;
+        if (!_placed || Vector3.DistanceSquared(followed, _centre) > SnapDistance * SnapDistance)
+        {
+            _centre = followed;
+            _aim = aimedAt;
+            _yaw = Yaw;
+            _pitch = Pitch;
+            _distance = Distance;
+            _placed = true;
+        }
+        else
+        {
+            float follows = Ease(dt, FollowSmoothTime);
+            _centre = Vector3.Lerp(_centre, followed, follows);
+            _aim = Vector3.Lerp(_aim, aimedAt, follows);
+            float orbit = Ease(dt, OrbitSmoothTime);
+            _yaw = EulerAngles.WrapSigned(_yaw + EulerAngles.WrapSigned(Yaw - _yaw) * orbit);
+            _pitch += (Pitch - _pitch) * orbit;
+        }
+        Quaternion heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * (MathF.PI / 180f));
+        Transform.SetPositionAndRotation(_centre, heading);
+        if (Camera is null || !Camera.IsAlive) return;
+
+        Quaternion orbitRotation = EulerAngles.ToQuaternion(_pitch, _yaw, 0f);
+        Vector3 wanted = _centre + TargetOffset - Vector3.Transform(Vector3.UnitZ, orbitRotation) * MathF.Max(Distance, 0f);
+        Vector3 camera = Place(_aim, wanted, dt);
+        Camera.Transform.SetPositionAndRotation(camera, Transform.LookRotation(_aim - camera, Vector3.UnitY));
+    }
+
+    private void ChangeTargets(Transform follow, Transform aimed)
+    {
+        _followed = follow;
+        _aimed = aimed;
+        // Casts from the aimed point start inside the target's capsule and skip it; one aimed above
+        // the head would still meet it, so it is left out by name.
+        _targetCollider = aimed.SceneObject.GetComponentInParent<Collider>();
+        _placed = false;
+    }
+
+    /// <summary>Turns the orbit by the drag of the finger (or mouse) that began on the free right half of the screen.</summary>
+    private void ReadDrag()
+    {
+        IReadOnlyList<Touch> touches = Input.Touches;
+        float height = World.Screen.Height;
+        bool dragging = false;
+        for (int i = 0; i < touches.Count; i++)
+        {
+            Touch touch = touches[i];
+            if (touch.FingerId == _dragFinger)
+            {
+                if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
+                dragging = true;
+                Yaw += touch.DeltaPosition.X / height * OrbitSpeed;
+                // Screen y grows downwards: dragging up looks up.
+                Pitch += touch.DeltaPosition.Y / height * OrbitSpeed;
+            }
+            else if (_dragFinger < 0 && touch.Phase == TouchPhase.Began && touch.Position.X >= World.Screen.Width * 0.5f
+                && (_events is null || !_events.IsTouchOnUI(touch.FingerId)))
+            {
+                _dragFinger = touch.FingerId;
+                dragging = true;
+            }
+        }
+        if (!dragging) _dragFinger = -1;
+        Yaw = EulerAngles.WrapSigned(Yaw);
+    }
+
+    /// <summary>The camera's place: in front of what lies between the aimed point and the wanted place, and above the ground.</summary>
+    private Vector3 Place(Vector3 aim, Vector3 wanted, float dt)
+    {
+        Vector3 offset = wanted - aim;
+        float reach = offset.Length();
+        if (reach < 1e-4f) return aim;
+        Vector3 direction = offset / reach;
+        float free = reach;
+        if (PhysicsQueries.SphereCast(aim, CollisionRadius, direction, out RaycastHit hit, reach, CollisionMask, _targetCollider))
+        {
+            free = hit.Distance;
+        }
+        _distance = free < _distance ? free : _distance + (free - _distance) * Ease(dt, DistanceRecoverTime);
+        Vector3 camera = aim + direction * MathF.Min(_distance, free);
+
+        var above = new Vector3(camera.X, MathF.Max(camera.Y, aim.Y), camera.Z);
+        if (PhysicsQueries.Raycast(above, -Vector3.UnitY, out RaycastHit ground, above.Y - camera.Y + GroundClearance, CollisionMask, _targetCollider))
+        {
+            camera.Y = MathF.Max(camera.Y, ground.Point.Y + GroundClearance);
+        }
+        return camera;
+    }
+
+    /// <summary>Share of the remaining way covered in <paramref name="dt"/> by an exponential ease of time constant <paramref name="time"/>.</summary>
+    private static float Ease(float dt, float time) => time > 0f ? 1f - MathF.Exp(-dt / time) : 1f;
+
+    private static Transform? Alive(Transform? t) => t is not null && t.SceneObject.IsAlive ? t : null;
+}

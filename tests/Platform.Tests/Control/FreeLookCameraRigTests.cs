@@ -1,0 +1,238 @@
+using System.Numerics;
+using Funfair.Platform.Control;
+using Funfair.Platform.Input;
+using Funfair.Platform.Physics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
+
+namespace Funfair.Platform.Tests.Control;
+
+public class FreeLookCameraRigTests
+{
+    private static Vector3 Aim(ControlScene scene) => scene.Player.Position + scene.Rig.TargetOffset;
+
+    private static float CameraDistance(ControlScene scene) => CameraDistanceOf(scene.Camera.Transform.Position, scene);
+
+    private static float CameraDistanceOf(Vector3 camera, ControlScene scene) => Vector3.Distance(camera, Aim(scene));
+
+    [Theory]
+    [InlineData(0f, 18f)]
+    [InlineData(90f, 40f)]
+    [InlineData(-135f, 0f)]
+    public void The_camera_sits_at_its_distance_on_the_orbit_and_looks_at_the_target(float yaw, float pitch)
+    {
+        var scene = new ControlScene();
+        scene.Rig.Yaw = yaw;
+        scene.Rig.Pitch = pitch;
+        scene.Step(60);
+
+        Transform camera = scene.Camera.Transform;
+        Vector3 aim = Aim(scene);
+        Assert.Equal(scene.Rig.Distance, CameraDistance(scene), 3);
+        Assert.True(Vector3.Dot(camera.Forward, Vector3.Normalize(aim - camera.Position)) > 0.9999f);
+        Vector3 expected = aim - Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(pitch, yaw, 0f)) * scene.Rig.Distance;
+        Assert.True(Vector3.Distance(expected, camera.Position) < 1e-3f, $"camera at {camera.Position}, expected {expected}");
+        Assert.Equal(scene.Player.Position, scene.Rig.Transform.Position);
+    }
+
+    [Fact]
+    public void It_places_the_camera_after_the_character_moved_in_the_same_frame()
+    {
+        var scene = new ControlScene();
+        scene.Rig.FollowSmoothTime = 0f;
+        scene.Step(10);
+        scene.Input.SetKey(Key.W, true);
+        scene.Input.SetKey(Key.D, true);
+        scene.Input.SetKey(Key.LeftShift, true);
+        scene.Step(ControlScene.Frames(2f), () => Assert.Equal(scene.Rig.Distance, CameraDistance(scene), 3));
+        Assert.True(scene.Player.Position.Length() > 5f);
+    }
+
+    [Fact]
+    public void A_running_player_is_followed_closely_and_the_distance_settles_when_it_stops()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        scene.Input.SetKey(Key.W, true);
+        scene.Input.SetKey(Key.LeftShift, true);
+        scene.Step(ControlScene.Frames(2f), () => Assert.InRange(CameraDistance(scene), 4.95f, 5.5f));
+        scene.Input.SetKey(Key.W, false);
+        scene.Step(ControlScene.Frames(1.5f));
+        Assert.Equal(scene.Rig.Distance, CameraDistance(scene), 2);
+    }
+
+    [Fact]
+    public void A_wall_between_the_target_and_the_camera_pulls_the_camera_in_front_of_it_until_it_is_gone()
+    {
+        var scene = new ControlScene();
+        scene.Step(30);
+        Assert.True(scene.Camera.Transform.Position.Z < -4f);
+
+        // Its face towards the player is at z = -1.8.
+        BoxCollider wall = scene.Box("Wall", new Vector3(0f, 2f, -2f), new Vector3(20f, 4f, 0.4f));
+        scene.Step(1);
+        Vector3 pulledIn = scene.Camera.Transform.Position;
+        Assert.True(pulledIn.Z >= -1.8f + scene.Rig.CollisionRadius - 1e-3f, $"camera at {pulledIn}");
+        Assert.InRange(CameraDistance(scene), 1f, 2.2f);
+        Assert.True(Vector3.Dot(scene.Camera.Transform.Forward, Vector3.Normalize(Aim(scene) - pulledIn)) > 0.9999f);
+
+        // Destroyed at the end of the next frame; eased out from the one after.
+        Component.Destroy(wall.SceneObject);
+        scene.Step(2);
+        float easing = CameraDistance(scene);
+        Assert.InRange(easing, CameraDistanceOf(pulledIn, scene) + 0.05f, 4f);
+        scene.Step(ControlScene.Frames(3f));
+        Assert.Equal(scene.Rig.Distance, CameraDistance(scene), 2);
+    }
+
+    [Theory]
+    [InlineData(-10f, -10f, 0.3f)]
+    [InlineData(-80f, -80f, 0.3f)]
+    [InlineData(-80f, -80f, 0.05f)]
+    [InlineData(-40f, -200f, 0.05f)]
+    public void The_camera_never_goes_below_the_clearance_over_the_ground(float minPitch, float pitch, float radius)
+    {
+        var scene = new ControlScene();
+        scene.Rig.MinPitch = minPitch;
+        scene.Rig.Pitch = pitch;
+        scene.Rig.CollisionRadius = radius;
+        scene.Step(30, () => Assert.True(scene.Camera.Transform.Position.Y >= scene.Rig.GroundClearance - 1e-3f, $"camera at {scene.Camera.Transform.Position}"));
+        Assert.Equal(minPitch, scene.Rig.Pitch);
+        float lowest = Aim(scene).Y - scene.Rig.Distance * MathF.Sin(-minPitch * MathF.PI / 180f);
+        Assert.Equal(MathF.Max(lowest, scene.Rig.GroundClearance), scene.Camera.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void A_mouse_drag_on_the_right_half_orbits_and_one_starting_on_the_left_half_does_not()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        Drag(scene, new Vector2(1400f, 600f), new Vector2(108f, -54f));
+        // 200 degrees per screen height of 1080 pixels.
+        Assert.Equal(20f, scene.Rig.Yaw, 3);
+        Assert.Equal(8f, scene.Rig.Pitch, 3);
+        scene.Step(30);
+        Vector3 toCamera = scene.Camera.Transform.Position - Aim(scene);
+        Assert.Equal(20f - 180f, MathF.Atan2(toCamera.X, toCamera.Z) * 180f / MathF.PI, 1);
+
+        // Across the middle from the stick's side: nothing.
+        Drag(scene, new Vector2(700f, 600f), new Vector2(600f, 200f));
+        Assert.Equal(20f, scene.Rig.Yaw, 3);
+        Assert.Equal(8f, scene.Rig.Pitch, 3);
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_button_does_not_orbit()
+    {
+        var scene = new ControlScene();
+        scene.World.Build(() => UIFactory.CreateButton(scene.Canvas.Transform, "Pause", "Pause", new Vector2(0.5f, 0.5f),
+            new Vector2(400f, 0f), new Vector2(200f, 200f), Color.White, Color.Black));
+        scene.Step(10);
+        Drag(scene, new Vector2(1360f, 540f), new Vector2(200f, 100f));
+        Assert.Equal(0f, scene.Rig.Yaw);
+        Assert.Equal(18f, scene.Rig.Pitch);
+    }
+
+    [Fact]
+    public void A_long_drag_down_stops_at_the_highest_pitch_and_yaw_wraps_round()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        Drag(scene, new Vector2(1000f, 100f), new Vector2(0f, 900f));
+        Assert.Equal(scene.Rig.MaxPitch, scene.Rig.Pitch);
+        Drag(scene, new Vector2(1000f, 500f), new Vector2(1080f * 1.8f, 0f));
+        Assert.Equal(0f, EulerAngles.WrapSigned(scene.Rig.Yaw), 2);
+        Assert.InRange(scene.Rig.Yaw, -180f, 180f);
+    }
+
+    [Fact]
+    public void A_finger_on_the_stick_walks_while_another_on_the_right_half_orbits()
+    {
+        var scene = new ControlScene();
+        TouchInputOverlay overlay = null!;
+        scene.World.Build(() => overlay = TouchInputOverlay.Create(scene.Canvas.Transform));
+        scene.Step(2);
+        Rect stick = UILayout.GetScreenRect(overlay.Joystick!.SceneObject);
+        scene.Input.SetTouch(1, stick.Center);
+        scene.Input.SetTouch(2, new Vector2(1300f, 400f));
+        scene.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            scene.Input.SetTouch(1, stick.Center - new Vector2(0f, stick.Height * 0.5f));
+            scene.Input.SetTouch(2, new Vector2(1300f + 10.8f * i, 400f));
+            scene.Step();
+        }
+        scene.Input.LiftTouch(2);
+        scene.Step(30);
+
+        Assert.Equal(20f, scene.Rig.Yaw, 3);
+        Assert.True(scene.Player.Position.Length() > 1f);
+        // The stick was pushed "up", away from the camera, which turned while the player walked.
+        Assert.True(scene.Player.Position.Z > 0f && scene.Player.Position.X > 0f, $"at {scene.Player.Position}");
+    }
+
+    [Fact]
+    public void New_targets_set_at_run_time_and_a_teleported_target_are_cut_to_not_flown_to()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        SceneObject other = null!;
+        scene.World.Build(() =>
+        {
+            other = scene.World.CreateObject("Other");
+            other.Transform.Position = new Vector3(10f, 0f, 10f);
+        });
+        scene.Rig.Follow = other.Transform;
+        scene.Rig.LookAt = other.Transform;
+        scene.Step();
+        Assert.Equal(other.Transform.Position, scene.Rig.Transform.Position);
+        Assert.Equal(scene.Rig.Distance, Vector3.Distance(scene.Camera.Transform.Position, other.Transform.Position + scene.Rig.TargetOffset), 3);
+
+        scene.Rig.Follow = scene.Player;
+        scene.Rig.LookAt = scene.Player;
+        scene.Step();
+        scene.Player.Position = new Vector3(-15f, 0f, 0f);
+        scene.Step();
+        Assert.Equal(scene.Rig.Distance, CameraDistance(scene), 3);
+    }
+
+    [Fact]
+    public void Walking_and_orbiting_allocate_nothing_once_warmed_up()
+    {
+        var scene = new ControlScene();
+        scene.Box("Wall", new Vector3(0f, 1.5f, 6f), new Vector3(20f, 3f, 0.4f));
+        scene.Box("Kerb", new Vector3(0f, 0.1f, 3f), new Vector3(6f, 0.2f, 1f));
+        scene.Input.SetKey(Key.W, true);
+        scene.Input.SetKey(Key.D, true);
+        scene.Input.SetPointerPosition(new Vector2(1400f, 500f));
+        scene.Input.SetPointerButton(0, true);
+
+        void Frame(int i)
+        {
+            scene.Input.SetPointerPosition(new Vector2(1400f + i % 50, 500f));
+            scene.Input.SetKey(Key.Space, i % 40 == 0);
+            scene.Step();
+        }
+
+        for (int i = 0; i < 120; i++) Frame(i);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 240; i++) Frame(i);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    /// <summary>Presses the mouse at <paramref name="from"/>, moves it by <paramref name="by"/> over ten frames and lets go.</summary>
+    private static void Drag(ControlScene scene, Vector2 from, Vector2 by)
+    {
+        scene.Input.SetPointerPosition(from);
+        scene.Input.SetPointerButton(0, true);
+        scene.Step();
+        for (int i = 1; i <= 10; i++)
+        {
+            scene.Input.SetPointerPosition(from + by * (i / 10f));
+            scene.Step();
+        }
+        scene.Input.SetPointerButton(0, false);
+        scene.Step();
+    }
+}
