@@ -1,15 +1,11 @@
 namespace Funfair.Desktop.Bench;
 
-/// <summary>`funfair bench`: every benchmark, one after the other, each printing its own figures.</summary>
+/// <summary>`funfair bench`: every headless benchmark, one after the other, each printing its own figures; `--window`: the window benchmarks instead.</summary>
 public static class Benchmarks
 {
     public static int Run(bool window, string dataDirectory, TextWriter output)
     {
-        if (window)
-        {
-            output.WriteLine("bench --window: the window benchmark is not available in this build.");
-            return 1;
-        }
+        if (window) return WindowBenchmark.Run(dataDirectory, output);
         EngineBenchmark.Run(output);
         string saveDirectory = Path.Combine(Path.GetTempPath(), "funfair-bench-" + Environment.ProcessId);
         try

@@ -1,22 +1,21 @@
-using System.Diagnostics;
 using System.Numerics;
 using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
-namespace Funfair.Desktop.Rendering;
+namespace Funfair.Desktop.Bench;
 
 /// <summary>
-/// `bench --window`: a park-sized crowd of lit primitives under a sun, a few lamps, fog, a
-/// ribbon and bursting particles, seen by a circling camera with no frame cap. Prints the median
-/// frame time, frames per second, triangles drawn and bytes allocated per frame.
+/// Part of `bench --window`: a park-sized crowd of lit primitives under a sun, a few lamps, fog,
+/// a ribbon and bursting particles, seen by a circling camera with no frame cap. Prints the
+/// median frame time, frames per second, triangles drawn and bytes allocated per frame.
 /// </summary>
 public static class RenderBenchmark
 {
     private const int Objects = 300;
-    private const int WarmUpFrames = 120;
-    private const int MeasuredFrames = 600;
+    private const int WarmUpFrames = WindowBenchmark.WarmUpFrames;
+    private const int MeasuredFrames = WindowBenchmark.MeasuredFrames;
 
     private sealed class Orbit : Component
     {
@@ -40,35 +39,21 @@ public static class RenderBenchmark
         }
     }
 
-    public static int Run(string dataDirectory, TextWriter output)
+    /// <summary>Measures in the benchmark's window, which stays open afterwards.</summary>
+    public static void Run(RaylibBackend backend, TextWriter output)
     {
-        if (!DisplayCheck.TryFind(out string reason))
-        {
-            output.WriteLine(DisplayCheck.Message(reason));
-            return 1;
-        }
         var world = new World();
         world.Build(() => Build(world));
-        var backend = new RaylibBackend(new WindowOptions { DataDirectory = dataDirectory, LimitFrameRate = false }, output.WriteLine);
-        using var host = new GameHost(backend, world);
-        for (int i = 0; i < WarmUpFrames; i++) host.RunFrame();
-
-        var costs = new double[MeasuredFrames];
+        // Not disposed: the window belongs to the caller.
+        var host = new GameHost(backend, world);
         long triangles = 0;
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
+        FrameStats stats = FrameStats.Measure(() =>
         {
-            long start = Stopwatch.GetTimestamp();
             host.RunFrame();
-            costs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             triangles += backend.LastTriangleCount;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Array.Sort(costs);
-        double median = costs[MeasuredFrames / 2];
-        output.WriteLine($"window: {Objects} objects at {backend.Screen.Width}x{backend.Screen.Height}, median frame {median:0.00} ms ({1000 / median:0} fps), " +
-            $"{triangles / MeasuredFrames} triangles, {allocated / (double)MeasuredFrames:0.#} bytes allocated per frame");
-        return 0;
+        }, WarmUpFrames, MeasuredFrames);
+        output.WriteLine($"window crowd: {Objects} objects at {backend.Screen.Width}x{backend.Screen.Height}, median frame {stats.MedianMilliseconds:0.000} ms ({stats.FramesPerSecond:0} fps), " +
+            $"{triangles / (WarmUpFrames + MeasuredFrames)} triangles, {stats.BytesPerFrame:0.#} bytes allocated per frame");
     }
 
     private static void Build(World world)
