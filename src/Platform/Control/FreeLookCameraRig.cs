@@ -88,11 +88,14 @@ public sealed class FreeLookCameraRig : Component
     private int _dragFinger = -1;
     private UIEventSystem? _events;
 
-    protected override void Awake() => Camera ??= GetComponentInChildren<Camera>(includeInactive: true);
+    protected override void Awake()
+    {
+        Camera ??= GetComponentInChildren<Camera>(includeInactive: true);
+        if (Camera is null) World.ErrorLog($"FreeLookCameraRig on \"{Name}\" has no camera to place.");
+    }
 
     protected override void OnEnable()
     {
-        _events = UIEventSystem.For(World);
         _dragFinger = -1;
         _placed = false;
     }
@@ -142,7 +145,7 @@ public sealed class FreeLookCameraRig : Component
         _followed = follow;
         _aimed = aimed;
         // Casts from the aimed point start inside the target's capsule and skip it; one aimed above
-        // the head would still meet it, so it is left out by name.
+        // the head would still meet it, so it is left out.
         _targetCollider = aimed.SceneObject.GetComponentInParent<Collider>();
         _placed = false;
     }
@@ -150,6 +153,7 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Turns the orbit by the drag of the finger (or mouse) that began on the free right half of the screen.</summary>
     private void ReadDrag()
     {
+        UIEventSystem events = _events ??= UIEventSystem.For(World);
         IReadOnlyList<Touch> touches = Input.Touches;
         float height = World.Screen.Height;
         bool dragging = false;
@@ -165,7 +169,7 @@ public sealed class FreeLookCameraRig : Component
                 Pitch += touch.DeltaPosition.Y / height * OrbitSpeed;
             }
             else if (_dragFinger < 0 && touch.Phase == TouchPhase.Began && touch.Position.X >= World.Screen.Width * 0.5f
-                && (_events is null || !_events.IsTouchOnUI(touch.FingerId)))
+                && !events.IsTouchOnUI(touch.FingerId))
             {
                 _dragFinger = touch.FingerId;
                 dragging = true;

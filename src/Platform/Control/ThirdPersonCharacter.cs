@@ -12,7 +12,7 @@ namespace Funfair.Platform.Control;
 /// <see cref="CapsuleCollider"/> along its up axis and a kinematic <see cref="Rigidbody"/>: the
 /// character moves its transform itself, every frame, sweeping spheres along the capsule so that
 /// it stops at walls and slides along them, while the body carries the capsule into the physics
-/// steps so that trigger volumes see the player and loose bodies are pushed. Moving in the frame
+/// steps so that trigger volumes see the player and moving bodies meet it. Moving in the frame
 /// rather than in fixed steps keeps the figure and the camera that follows it smooth at any frame
 /// rate and time scale.
 /// <para>
@@ -35,7 +35,7 @@ public sealed class ThirdPersonCharacter : Component
     public const string JumpParameter = "Jump";
 
     /// <summary>Gap kept between the capsule and what it meets, so that the next sweep does not start touching.</summary>
-    internal const float SkinWidth = 0.02f;
+    private const float SkinWidth = 0.02f;
 
     // The ground probe is a little thinner than the capsule, so that it does not catch the top
     // edge of a wall the capsule stands against.

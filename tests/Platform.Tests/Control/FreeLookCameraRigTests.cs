@@ -198,6 +198,29 @@ public class FreeLookCameraRigTests
     }
 
     [Fact]
+    public void A_rig_without_a_camera_and_a_control_without_a_character_are_reported_once()
+    {
+        var world = new World();
+        var errors = new List<string>();
+        world.ErrorLog = errors.Add;
+        FreeLookCameraRig rig = null!;
+        world.Build(() =>
+        {
+            SceneObject target = world.CreateObject("Target");
+            target.Transform.Position = new Vector3(3f, 0f, 0f);
+            target.AddComponent<ThirdPersonUserControl>();
+            rig = world.CreateObject("Rig").AddComponent<FreeLookCameraRig>();
+            rig.Follow = target.Transform;
+        });
+        for (int i = 0; i < 10; i++) world.Step(ControlScene.Frame);
+
+        Assert.Equal(["ThirdPersonUserControl on \"Target\" needs a ThirdPersonCharacter on its object.",
+            "FreeLookCameraRig on \"Rig\" has no camera to place."], errors);
+        // The rig itself still follows.
+        Assert.Equal(new Vector3(3f, 0f, 0f), rig.Transform.Position);
+    }
+
+    [Fact]
     public void Walking_and_orbiting_allocate_nothing_once_warmed_up()
     {
         var scene = new ControlScene();

@@ -123,6 +123,32 @@ public class ThirdPersonCharacterTests
         Assert.Equal(0f, scene.Player.Position.Y);
     }
 
+    [Theory]
+    [InlineData(0f, 0.4f)]
+    [InlineData(30f, 0.4f)]
+    [InlineData(-45f, 0.1f)]
+    [InlineData(60f, 0.1f)]
+    public void A_slanting_wall_is_never_passed_at_a_run(float angle, float thickness)
+    {
+        var scene = new ControlScene();
+        BoxCollider wall = scene.Box("Wall", new Vector3(0f, 1.5f, 3f), new Vector3(40f, 3f, thickness));
+        wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, angle * MathF.PI / 180f);
+        scene.Step(10);
+        Vector3 normal = wall.Transform.Forward;
+        float limit = -(thickness * 0.5f + ControlScene.PlayerRadius);
+
+        scene.Input.SetKey(Key.W, true);
+        scene.Input.SetKey(Key.LeftShift, true);
+        float nearest = float.NegativeInfinity;
+        scene.Step(ControlScene.Frames(2f), () =>
+        {
+            float side = Vector3.Dot(scene.Player.Position - wall.Transform.Position, normal);
+            Assert.True(side <= limit + 1e-3f, $"{side} from the wall's middle at {scene.Player.Position}");
+            nearest = MathF.Max(nearest, side);
+        });
+        Assert.InRange(nearest, limit - 0.05f, limit + 1e-3f);
+    }
+
     [Fact]
     public void Running_into_a_corner_stops_in_it_without_passing_either_wall()
     {
