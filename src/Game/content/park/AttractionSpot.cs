@@ -1,0 +1,16 @@
+using System.Numerics;
+
+/// <summary>
+/// An attraction's place: its centre, its heading (its local +z looks towards the fountain square),
+/// how far in front of the centre its boarding gate is, and the radius of ground it takes up.
+/// </summary>
+internal readonly record struct AttractionSpot(string Name, Vector3 Position, float Yaw, float GateDistance, float Radius)
+{
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, ParkKit.Yaw(Yaw));
+
+    /// <summary>The boarding gate in world space, on the ground.</summary>
+    public Vector3 GatePosition => Position + Forward * GateDistance;
+
+    /// <summary>A point given in the attraction's own frame, in world space.</summary>
+    public Vector3 ToWorld(Vector3 local) => Position + Vector3.Transform(local, ParkKit.Yaw(Yaw));
+}

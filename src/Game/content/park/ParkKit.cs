@@ -1,0 +1,123 @@
+using System.Numerics;
+using Funfair.Platform.Navigation;
+using Funfair.Platform.Physics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+
+/// <summary>
+/// What every builder of the park shares while the scene is built: the world, the few materials
+/// (most of the park is vertex-coloured geometry under one white material), the layer of the
+/// small props that a camera may cull early, and the walkable ground that solid things are cut
+/// out of.
+/// </summary>
+internal sealed class ParkKit
+{
+    public const int SmallPropsLayer = 8;
+    public const string SmallPropsLayerName = "SmallProps";
+
+    public ParkKit(World world)
+    {
+        World = world;
+        Layers.Name(SmallPropsLayer, SmallPropsLayerName);
+        Painted = Material.Create("Park Painted", Color.White);
+        Water = Material.Create("Park Water", ParkPalette.Water, transparent: true);
+        Bulb = Material.Create("Park Bulb", ParkPalette.Glow);
+        Bulb.SetColor(Material.EmissionColor, new Color(0.75f, 0.68f, 0.45f));
+        Window = Material.Create("Park Lit Window", new Color(0.3f, 0.26f, 0.12f));
+        Window.SetColor(Material.EmissionColor, new Color(0.85f, 0.7f, 0.3f));
+    }
+
+    public World World { get; }
+
+    /// <summary>The walkable ground; solids made after it is set are left out of it.</summary>
+    public NavMeshSurface? Ground { get; set; }
+
+    /// <summary>The number of solid colliders made so far.</summary>
+    public int SolidCount { get; private set; }
+
+    /// <summary>White, so the vertex colours of the built meshes show as they are.</summary>
+    public Material Painted { get; }
+    public Material Water { get; }
+    public Material Bulb { get; }
+    public Material Window { get; }
+
+    public SceneObject Object(string name, Transform? parent, Vector3 localPosition, float yawDegrees = 0f)
+    {
+        SceneObject o = World.CreateObject(name, parent);
+        o.Transform.LocalPosition = localPosition;
+        if (yawDegrees != 0f) o.Transform.LocalRotation = Yaw(yawDegrees);
+        return o;
+    }
+
+    /// <summary>Gives an object a renderer of <paramref name="mesh"/>; the painted material unless told otherwise.</summary>
+    public MeshRenderer Show(SceneObject o, Mesh mesh, Material? material = null)
+    {
+        MeshRenderer renderer = o.AddComponent<MeshRenderer>();
+        renderer.Mesh = mesh;
+        renderer.SharedMaterial = material ?? Painted;
+        return renderer;
+    }
+
+    /// <summary>
+    /// A child object drawing the batch (built in the parent's frame) on the given layer. The
+    /// object sits in the middle of what it draws, so culling by distance and view is tight.
+    /// </summary>
+    public SceneObject Batch(string name, Transform parent, ShapeBatch batch, int layer = Layers.Default, Material? material = null)
+    {
+        Vector3 centre = batch.BoundsCentre;
+        SceneObject o = World.CreateObject(name, parent);
+        o.Transform.LocalPosition = centre;
+        o.Layer = layer;
+        Show(o, batch.ToMesh(name, centre), material);
+        return o;
+    }
+
+    /// <summary>
+    /// A solid box standing on <paramref name="foot"/> (in the parent's frame), turned by
+    /// <paramref name="yawDegrees"/>: walkers are stopped by it and paths go round it.
+    /// </summary>
+    public SceneObject SolidBox(Transform parent, Vector3 foot, Vector3 size, float yawDegrees = 0f)
+    {
+        SceneObject o = Object("Solid", parent, foot + new Vector3(0f, size.Y * 0.5f, 0f), yawDegrees);
+        o.AddComponent<BoxCollider>().Size = size;
+        SolidCount++;
+        LeaveOut(NavMeshShape.Box(o.Transform.Position, new Vector2(size.X, size.Z), HeadingOf(o.Transform)));
+        return o;
+    }
+
+    /// <summary>A solid upright post (a trunk, a lamp post, a column) standing on <paramref name="foot"/>.</summary>
+    public SceneObject SolidPost(Transform parent, Vector3 foot, float radius, float height)
+    {
+        SceneObject o = Object("Solid", parent, foot + new Vector3(0f, height * 0.5f, 0f));
+        CapsuleCollider capsule = o.AddComponent<CapsuleCollider>();
+        capsule.Radius = radius;
+        capsule.Height = MathF.Max(height, 2f * radius);
+        SolidCount++;
+        LeaveOut(NavMeshShape.Circle(o.Transform.Position, radius));
+        return o;
+    }
+
+    /// <summary>A solid round base (a ride's platform, a basin), as an octagon of two crossed boxes.</summary>
+    public SceneObject SolidRound(Transform parent, Vector3 foot, float radius, float height)
+    {
+        // Two squares whose sides touch the circle at 0.93 of its radius make a near-round octagon.
+        var size = new Vector3(2f * radius * 0.93f, height, 2f * radius * 0.93f);
+        SceneObject o = Object("Solid", parent, foot + new Vector3(0f, height * 0.5f, 0f));
+        o.AddComponent<BoxCollider>().Size = size;
+        Object("Solid", o.Transform, Vector3.Zero, 45f).AddComponent<BoxCollider>().Size = size;
+        SolidCount += 2;
+        LeaveOut(NavMeshShape.Circle(o.Transform.Position, radius));
+        return o;
+    }
+
+    /// <summary>Ground that walkers keep off though nothing solid stands there, such as water.</summary>
+    public void LeaveOut(NavMeshShape area) => Ground?.NotWalkableAreas.Add(area);
+
+    private static float HeadingOf(Transform transform)
+    {
+        Vector3 forward = transform.Forward;
+        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+    }
+
+    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
+}

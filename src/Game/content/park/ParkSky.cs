@@ -1,0 +1,29 @@
+using System.Numerics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+
+/// <summary>A sunny afternoon: a warm sun from the south-west, soft sky light, a light haze and a pale blue sky.</summary>
+internal static class ParkSky
+{
+    public static void Build(ParkKit kit)
+    {
+        RenderSettings settings = RenderSettings.Of(kit.World);
+        settings.Fog = true;
+        settings.FogDensity = 0.003f;
+        settings.FogColor = new Color(0.84f, 0.89f, 0.95f);
+        settings.AmbientSkyColor = new Color(0.5f, 0.54f, 0.62f);
+        settings.AmbientGroundColor = new Color(0.4f, 0.38f, 0.34f);
+        settings.SkyTopColor = new Color(0.42f, 0.64f, 0.92f);
+        settings.SkyHorizonColor = new Color(0.84f, 0.89f, 0.95f);
+        // Below the horizon the sky shows the haze the far ground fades into.
+        settings.SkyGroundColor = settings.FogColor;
+
+        SceneObject sun = kit.Object("Sun", null, new Vector3(0f, 100f, 0f));
+        // Pitched down 50 degrees, shining towards the north-east.
+        sun.Transform.LocalRotation = EulerAngles.ToQuaternion(50f, 35f, 0f);
+        Light light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Color = new Color(1f, 0.95f, 0.86f);
+        light.Intensity = 0.72f;
+    }
+}

@@ -1,0 +1,107 @@
+using System.Numerics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+
+/// <summary>
+/// Low-poly trees: pines (stacked cones), round leafy trees and pink blossom trees scattered over
+/// the open lawn, a belt of them inside the fence, and woods round the park beyond it. They are
+/// drawn in a few batches by area, so those out of view are skipped as a whole.
+/// </summary>
+internal static class Trees
+{
+    /// <summary>Trunk radius at the foot, for the trees inside the fence that need a collider.</summary>
+    public const float TrunkRadius = 0.3f;
+
+    private const float Cell = 60f;
+
+    /// <summary>The foot of every tree inside the park, where a trunk stands in the way.</summary>
+    public static readonly Vector3[] InsidePark = CreateInside();
+
+    private static readonly Vector3[] Outside = CreateOutside();
+
+    public static void Build(ParkKit kit)
+    {
+        SceneObject trees = kit.Object("Trees", null, Vector3.Zero);
+            // Batches by area, so the camera can skip an area out of view whole.
+        var batches = new Dictionary<(int, int), ShapeBatch>();
+        Add(batches, InsidePark, 0);
+        Add(batches, Outside, 1);
+        foreach (KeyValuePair<(int, int), ShapeBatch> pair in batches) kit.Batch($"Trees {pair.Key.Item1},{pair.Key.Item2}", trees.Transform, pair.Value);
+        SceneObject trunks = kit.Object("Trunks", trees.Transform, Vector3.Zero);
+        foreach (Vector3 foot in InsidePark) kit.SolidPost(trunks.Transform, foot, TrunkRadius + 0.1f, 3f);
+    }
+
+    private static void Add(Dictionary<(int, int), ShapeBatch> batches, Vector3[] feet, int salt)
+    {
+        for (int i = 0; i < feet.Length; i++)
+        {
+            Vector3 foot = feet[i];
+            var key = ((int)MathF.Floor(foot.X / Cell), (int)MathF.Floor(foot.Z / Cell));
+            if (!batches.TryGetValue(key, out ShapeBatch? batch))
+            {
+                batch = new ShapeBatch();
+                batches[key] = batch;
+            }
+            float pick = ParkLayout.Scatter(i, salt, 7);
+            float size = 0.8f + 0.5f * ParkLayout.Scatter(i, salt, 11);
+            if (pick < 0.42f) Pine(batch, foot, size, i);
+            else if (pick < 0.85f || salt == 1) Leafy(batch, foot, size, i, pick < 0.62f ? ParkPalette.Leaf : ParkPalette.LeafLight);
+            else Leafy(batch, foot, size * 0.85f, i, ParkPalette.Blossom);
+        }
+    }
+
+    private static void Pine(ShapeBatch b, Vector3 foot, float size, int seed)
+    {
+        b.Cylinder(foot, TrunkRadius * size, 1.4f * size, 5, ParkPalette.Trunk, top: false);
+        Color leaf = seed % 3 == 0 ? ParkPalette.LeafDark : ParkPalette.Leaf;
+        b.Cone(foot + new Vector3(0f, 1.1f * size, 0f), 2.2f * size, 3.4f * size, 6, leaf, bottom: true);
+        b.Cone(foot + new Vector3(0f, 3f * size, 0f), 1.6f * size, 2.8f * size, 6, leaf, bottom: true);
+    }
+
+    private static void Leafy(ShapeBatch b, Vector3 foot, float size, int seed, Color leaf)
+    {
+        b.Cylinder(foot, TrunkRadius * size, 2.2f * size, 5, ParkPalette.Trunk, top: false);
+        b.Sphere(foot + new Vector3(0f, 3.4f * size, 0f), new Vector3(2.2f, 1.9f, 2.2f) * size, 7, 4, leaf);
+        if (seed % 2 == 0) b.Sphere(foot + new Vector3(0.9f, 2.8f, 0.6f) * size, new Vector3(1.3f) * size, 6, 3, leaf);
+    }
+
+    // A jittered grid over the lawn, keeping what lies on open ground.
+    private static Vector3[] CreateInside()
+    {
+        var list = new List<Vector3>();
+        const float step = 11f;
+        for (int i = 0; i * step < ParkLayout.FenceEast - ParkLayout.FenceWest; i++)
+        {
+            for (int j = 0; j * step < ParkLayout.FenceNorth - ParkLayout.FenceSouth; j++)
+            {
+                float x = ParkLayout.FenceWest + (i + 0.2f + 0.6f * ParkLayout.Scatter(i, j, 1)) * step;
+                float z = ParkLayout.FenceSouth + (j + 0.2f + 0.6f * ParkLayout.Scatter(i, j, 2)) * step;
+                // Keep about half, so the lawn has clearings.
+                if (ParkLayout.Scatter(i, j, 3) < 0.45f) continue;
+                if (ParkLayout.IsOpenLawn(new Vector2(x, z), 3f)) list.Add(new Vector3(x, 0f, z));
+            }
+        }
+        return list.ToArray();
+    }
+
+    // Woods round the outside, leaving the north open for the city and the south for the car park.
+    private static Vector3[] CreateOutside()
+    {
+        var list = new List<Vector3>();
+        const float step = 13f;
+        for (int i = -16; i <= 16; i++)
+        {
+            for (int j = -16; j <= 10; j++)
+            {
+                float x = (i + ParkLayout.Scatter(i, j, 4) - 0.5f) * step;
+                float z = (j + ParkLayout.Scatter(i, j, 5) - 0.5f) * step;
+                bool beyondFence = x < ParkLayout.FenceWest - 4f || x > ParkLayout.FenceEast + 4f || z < ParkLayout.FenceSouth - 28f || z > ParkLayout.FenceNorth + 4f;
+                bool carPark = MathF.Abs(x) < 50f && z < ParkLayout.FenceSouth && z > -150f;
+                bool city = z > ParkLayout.FenceNorth;
+                if (!beyondFence || carPark || city || ParkLayout.Scatter(i, j, 6) < 0.35f) continue;
+                list.Add(new Vector3(x, 0f, z));
+            }
+        }
+        return list.ToArray();
+    }
+}
