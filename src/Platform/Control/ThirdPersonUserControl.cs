@@ -7,7 +7,8 @@ namespace Funfair.Platform.Control;
 
 /// <summary>
 /// Drives the <see cref="ThirdPersonCharacter"/> on its object from the touch-input layer every
-/// frame: "Vertical" walks away from the camera and "Horizontal" to its right, both taken on the
+/// frame: "Vertical" walks away from the camera and "Horizontal" to its right (the on-screen stick
+/// and the keys, A/D, W/S and the arrows, added together), both taken on the
 /// ground plane from the camera's heading, so the same push goes the same way on screen however the
 /// camera has been turned; "Jump" jumps. It runs while <see cref="RunKey"/> is held or while the
 /// on-screen stick is pushed to at least <see cref="RunDeflection"/>; a keyboard key alone walks.
@@ -38,15 +39,16 @@ public sealed class ThirdPersonUserControl : Component
     protected override void Update()
     {
         if (_character is null || !_character.IsAlive || _input is null) return;
-        float horizontal = _input.GetAxis(TouchInput.Horizontal);
-        float vertical = _input.GetAxis(TouchInput.Vertical);
+        // The touch layer adds the stick to the keyboard's smoothed axis; what it adds is the stick's
+        // share. The keys are taken unsmoothed, so that the character's own acceleration is the one
+        // easing of the motion and a released key stops it as briskly as a released stick.
+        float stickX = _input.GetAxis(TouchInput.Horizontal) - Input.GetAxis(TouchInput.Horizontal);
+        float stickY = _input.GetAxis(TouchInput.Vertical) - Input.GetAxis(TouchInput.Vertical);
+        float horizontal = Math.Clamp(stickX + Input.GetAxisRaw(TouchInput.Horizontal), -1f, 1f);
+        float vertical = Math.Clamp(stickY + Input.GetAxisRaw(TouchInput.Vertical), -1f, 1f);
 
         Heading(out Vector3 forward, out Vector3 right);
         Vector3 move = forward * vertical + right * horizontal;
-
-        // The touch layer adds the stick to the keyboard's axis; what it adds is the stick's share.
-        float stickX = horizontal - Input.GetAxis(TouchInput.Horizontal);
-        float stickY = vertical - Input.GetAxis(TouchInput.Vertical);
         bool run = Input.GetKey(RunKey) || stickX * stickX + stickY * stickY >= RunDeflection * RunDeflection;
 
         _character.Move(move, run, _input.GetButtonDown(TouchInput.Jump));

@@ -32,8 +32,8 @@ public class ThirdPersonCharacterTests
         scene.Step(ControlScene.Frames(2f), () => Assert.Equal(0f, scene.Player.Position.Y));
 
         Vector3 moved = scene.Player.Position - start;
-        // Two seconds at walking speed, less the short run-up of the smoothed axis and the acceleration.
-        Assert.InRange(Vector3.Dot(moved, expected), 3.3f, 4f);
+        // Two seconds at walking speed, less the short run-up of the acceleration.
+        Assert.InRange(Vector3.Dot(moved, expected), 3.8f, 3.9f);
         Assert.InRange(Vector3.Cross(moved, expected).Length(), 0f, 0.01f);
         Assert.True(Vector3.Dot(scene.Player.Forward, expected) > 0.999f, $"faces {scene.Player.Forward}");
         Assert.Equal(scene.Character.WalkSpeed, scene.Character.Velocity.Length(), 3);
@@ -60,8 +60,11 @@ public class ThirdPersonCharacterTests
         scene.Step(ControlScene.Frames(1.5f), Watch);
         Assert.Equal(character.WalkSpeed, lastSpeed, 3);
         scene.Input.SetKey(Key.W, false);
+        float released = scene.Player.Position.Z;
         scene.Step(ControlScene.Frames(1.5f), Watch);
         Assert.Equal(0f, lastSpeed);
+        // Braking from 2 m/s at 20 m/s² takes 0.1 m.
+        Assert.Equal(0.1f, scene.Player.Position.Z - released, 0.02f);
         Assert.InRange(largestChange, 0.01f, character.Deceleration * ControlScene.Frame + 1e-4f);
     }
 
