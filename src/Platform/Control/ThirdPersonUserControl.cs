@@ -8,11 +8,11 @@ namespace Funfair.Platform.Control;
 /// <summary>
 /// Drives the <see cref="ThirdPersonCharacter"/> on its object from the touch-input layer every
 /// frame: "Vertical" walks away from the camera and "Horizontal" to its right (the on-screen stick
-/// and the keys, A/D, W/S and the arrows, added together), both taken on the
-/// ground plane from the camera's heading, so the same push goes the same way on screen however the
-/// camera has been turned; "Jump" jumps. It runs while <see cref="RunKey"/> is held or while the
-/// on-screen stick is pushed to at least <see cref="RunDeflection"/>; a keyboard key alone walks.
-/// The camera is <see cref="Camera"/>, or else the main camera (with none, world +z is forward).
+/// and the keys, A/D, W/S and the arrows, added together), both laid on the ground plane along the
+/// camera's heading, so the same push goes the same way on screen however the camera has been
+/// turned; "Jump" jumps. It runs while <see cref="RunKey"/> is held or while the on-screen stick is
+/// pushed to at least <see cref="RunDeflection"/>; a key alone walks, a stick pushed part way walks
+/// slower. The camera is <see cref="Camera"/>, or else the main camera (with none, world +z is forward).
 /// </summary>
 public sealed class ThirdPersonUserControl : Component
 {
