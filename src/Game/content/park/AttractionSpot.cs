@@ -10,7 +10,4 @@ internal readonly record struct AttractionSpot(string Name, Vector3 Position, fl
 
     /// <summary>The boarding gate in world space, on the ground.</summary>
     public Vector3 GatePosition => Position + Forward * GateDistance;
-
-    /// <summary>A point given in the attraction's own frame, in world space.</summary>
-    public Vector3 ToWorld(Vector3 local) => Position + Vector3.Transform(local, ParkKit.Yaw(Yaw));
 }

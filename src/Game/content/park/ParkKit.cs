@@ -32,9 +32,6 @@ internal sealed class ParkKit
     /// <summary>The walkable ground; solids made after it is set are left out of it.</summary>
     public NavMeshSurface? Ground { get; set; }
 
-    /// <summary>The number of solid colliders made so far.</summary>
-    public int SolidCount { get; private set; }
-
     /// <summary>White, so the vertex colours of the built meshes show as they are.</summary>
     public Material Painted { get; }
     public Material Water { get; }
@@ -80,7 +77,6 @@ internal sealed class ParkKit
     {
         SceneObject o = Object("Solid", parent, foot + new Vector3(0f, size.Y * 0.5f, 0f), yawDegrees);
         o.AddComponent<BoxCollider>().Size = size;
-        SolidCount++;
         LeaveOut(NavMeshShape.Box(o.Transform.Position, new Vector2(size.X, size.Z), HeadingOf(o.Transform)));
         return o;
     }
@@ -92,7 +88,6 @@ internal sealed class ParkKit
         CapsuleCollider capsule = o.AddComponent<CapsuleCollider>();
         capsule.Radius = radius;
         capsule.Height = MathF.Max(height, 2f * radius);
-        SolidCount++;
         LeaveOut(NavMeshShape.Circle(o.Transform.Position, radius));
         return o;
     }
@@ -105,7 +100,6 @@ internal sealed class ParkKit
         SceneObject o = Object("Solid", parent, foot + new Vector3(0f, height * 0.5f, 0f));
         o.AddComponent<BoxCollider>().Size = size;
         Object("Solid", o.Transform, Vector3.Zero, 45f).AddComponent<BoxCollider>().Size = size;
-        SolidCount += 2;
         LeaveOut(NavMeshShape.Circle(o.Transform.Position, radius));
         return o;
     }

@@ -35,7 +35,7 @@ internal static class ParkPalette
     public static readonly Color Red = Color.FromBytes(226, 76, 76);
     public static readonly Color Blue = Color.FromBytes(80, 130, 210);
 
-    public static readonly Color Water = Color.FromBytes(96, 170, 220, 210);
+    public static readonly Color Water = Color.FromBytes(110, 180, 228, 165);
     public static readonly Color WaterDeep = Color.FromBytes(70, 130, 190);
     public static readonly Color Leaf = Color.FromBytes(88, 160, 80);
     public static readonly Color LeafLight = Color.FromBytes(122, 186, 92);

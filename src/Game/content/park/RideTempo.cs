@@ -18,20 +18,18 @@ public sealed class RideTempo : Component
     /// <summary>How quickly the tempo follows, in full-speed fractions per second.</summary>
     public float response = 0.5f;
 
-    public float Value { get; private set; } = -1f;
+    /// <summary>The fraction of full speed the scenery moves at now.</summary>
+    public float Value { get; private set; }
+
+    protected override void Awake() => Value = idle;
 
     protected override void Update()
     {
         float target = animator is { IsAlive: true } a && a.IsActiveAndEnabled && a.GetCurrentAnimatorStateInfo(0).IsName(RideState) ? 1f : idle;
-        if (Value < 0f)
-        {
-            Value = target;
-            return;
-        }
         float step = response * Clock.DeltaTime;
         Value = Value < target ? MathF.Min(target, Value + step) : MathF.Max(target, Value - step);
     }
 
     /// <summary>The tempo of <paramref name="tempo"/>, or full speed for scenery that follows no ride.</summary>
-    public static float Of(RideTempo? tempo) => tempo is { IsAlive: true, Value: >= 0f } t ? t.Value : 1f;
+    public static float Of(RideTempo? tempo) => tempo is { IsAlive: true } t ? t.Value : 1f;
 }

@@ -24,9 +24,6 @@ public sealed class SceneryTrackFollower : Component
     private float[] _along = [];
     private float _length;
 
-    /// <summary>The length of the closed track in metres.</summary>
-    public float Length => _length;
-
     protected override void Awake()
     {
         int n = points.Length;

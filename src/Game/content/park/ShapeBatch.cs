@@ -17,10 +17,6 @@ internal sealed class ShapeBatch
     /// <summary>Where the next shapes go, from their own frame into the mesh's.</summary>
     public Matrix4x4 Placement = Matrix4x4.Identity;
 
-    public int TriangleCount => _triangles.Count / 3;
-
-    public bool IsEmpty => _triangles.Count == 0;
-
     /// <summary>A placement turned by <paramref name="yawDegrees"/> about the vertical, then moved to <paramref name="origin"/>.</summary>
     public static Matrix4x4 Pose(Vector3 origin, float yawDegrees = 0f, float scale = 1f) =>
         Matrix4x4.CreateScale(scale) * Matrix4x4.CreateRotationY(yawDegrees * MathF.PI / 180f) * Matrix4x4.CreateTranslation(origin);

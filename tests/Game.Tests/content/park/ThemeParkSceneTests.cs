@@ -74,7 +74,7 @@ public class ThemeParkSceneTests
         Assert.Equal(SpawnPoints.Count, root.ChildCount);
         for (int level = 0; level < SpawnPoints.Count; level++)
         {
-            Transform spawn = root.Find("Spawn " + level)!;
+            Transform spawn = root.Find(SpawnPoints.NameOf(level))!;
             Assert.True(NavMesh.For(park.World).IsWalkable(spawn.Position), $"Spawn {level} is not on walkable ground.");
             Assert.False(Physics.CheckSphere(spawn.Position + new Vector3(0f, 1f, 0f), 0.6f), $"Spawn {level} is inside something solid.");
             Assert.True(Physics.Raycast(spawn.Position + new Vector3(0f, 1f, 0f), -Vector3.UnitY, 2f), $"Spawn {level} has no ground under it.");
