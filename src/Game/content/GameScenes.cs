@@ -12,6 +12,6 @@ public static class GameScenes
         ResourceLoader.AddSource(typeof(GameScenes).Assembly);
         scenes.Register(FirstScene, SplashScene.Build);
         scenes.Register(MainMenu, MainMenuScene.Build);
-        scenes.Register(ThemePark, CommonObjects.Add);
+        scenes.Register(ThemePark, ThemeParkScene.Build);
     }
 }

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
+using static MenuTheme;
+
+/// <summary>
+/// The mission's own interface: the pause button and panel, the completion panel (next level, main
+/// menu) and the failure panel (restart, skip level, main menu), wired to the mission flow.
+/// </summary>
+internal static class MissionPanels
+{
+    public const int SortOrder = 20;
+
+    public static void Build(World world, GameManager manager)
+    {
+        Canvas canvas = UIFactory.CreateCanvas(world, "MissionCanvas", SortOrder);
+        var pauseMenu = canvas.SceneObject.AddComponent<PauseMenu>();
+
+        UIButton pause = CreateIconButton(canvas.Transform, "Pause", IconKind.Pause, TopRight, new Vector2(-40f, -40f), 120f, Secondary);
+        pause.OnClick.Add(pauseMenu.Toggle);
+
+        SceneObject paused = BuildPanel(canvas.Transform, "PausePanel", "Paused", "Take a breather.", out Transform pausedButtons);
+        AddButton(pausedButtons, "Resume", Primary, -250f, pauseMenu.Toggle);
+        AddButton(pausedButtons, "Main menu", Muted, 250f, manager.MainMenu);
+        pauseMenu.panel = paused;
+
+        SceneObject complete = BuildPanel(canvas.Transform, "CompletePanel", "Mission complete!",
+            "<color=yellow>+200</color> cash   <color=yellow>+10</color> gold bricks", out Transform completeButtons);
+        AddButton(completeButtons, "Next level", Primary, -250f, manager.NextLevel);
+        AddButton(completeButtons, "Main menu", Muted, 250f, manager.MainMenu);
+        manager.OnLevelCompleted.Add(() => complete.SetActive(true));
+
+        SceneObject failed = BuildPanel(canvas.Transform, "FailedPanel", "Mission failed", "Out of time. Try again?", out Transform failedButtons);
+        AddButton(failedButtons, "Restart", Primary, -420f, manager.RestartLevel);
+        AddButton(failedButtons, "Skip level", Accent, 0f, manager.SkipLevel);
+        AddButton(failedButtons, "Main menu", Muted, 420f, manager.MainMenu);
+        manager.OnLevelFailed.Add(() => failed.SetActive(true));
+    }
+
+    private static SceneObject BuildPanel(Transform canvas, string name, string heading, string line, out Transform buttons)
+    {
+        UIRect panel = UIFactory.CreateStretched(canvas, name);
+        UIFactory.AddImage(panel.SceneObject, new Color(0f, 0f, 0f, 0.55f));
+        UIImage box = UIFactory.CreateImage(panel.Transform, "Box", Centre, Vector2.Zero, new Vector2(1300f, 520f), MenuTheme.Panel, null, 44f);
+        CreateLabel(box.Transform, "Heading", heading, Top, new Vector2(0f, -60f), new Vector2(1200f, 120f), 80, Gold, bold: true);
+        UIText text = CreateLabel(box.Transform, "Line", line, Top, new Vector2(0f, -190f), new Vector2(1200f, 70f), 44, Text);
+        text.RichText = true;
+        buttons = UIFactory.CreateRect(box.Transform, "Buttons", Bottom, new Vector2(0f, 60f), new Vector2(1200f, 130f)).Transform;
+        panel.SceneObject.SetActive(false);
+        return panel.SceneObject;
+    }
+
+    private static void AddButton(Transform row, string label, Color color, float x, Action action)
+    {
+        UIButton button = CreateButton(row, label, label, Centre, new Vector2(x, 0f), new Vector2(380f, 120f), color, 46);
+        button.OnClick.Add(action);
+    }
+}

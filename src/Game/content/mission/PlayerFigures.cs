@@ -1,0 +1,40 @@
+using System.Numerics;
+using Funfair.Platform.Control;
+using Funfair.Platform.Physics;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+
+/// <summary>
+/// The playable characters of the park, one per roster index, inactive until the mission flow
+/// chooses one: a figure with a capsule, a kinematic body, the third-person character and its
+/// player control, tagged "Player".
+/// </summary>
+internal static class PlayerFigures
+{
+    public const string PlayerTag = "Player";
+    private const float CapsuleRadius = 0.35f;
+    private const float CapsuleHeight = 1.8f;
+
+    public static SceneObject[] Build(World world, int count, Vector3 spawn, Quaternion facing, Camera camera)
+    {
+        SceneObject holder = world.CreateObject("Players");
+        var figures = new SceneObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            SceneObject figure = CharacterFigureBuilder.Build(world, i, holder.Transform);
+            figure.Tag = PlayerTag;
+            figure.Transform.SetPositionAndRotation(spawn, facing);
+            var capsule = figure.AddComponent<CapsuleCollider>();
+            capsule.Radius = CapsuleRadius;
+            capsule.Height = CapsuleHeight;
+            capsule.Center = new Vector3(0f, CapsuleHeight / 2f, 0f);
+            // The character moves itself; its kinematic body carries the capsule into trigger volumes.
+            figure.AddComponent<Rigidbody>().IsKinematic = true;
+            figure.AddComponent<ThirdPersonCharacter>();
+            figure.AddComponent<ThirdPersonUserControl>().Camera = camera;
+            figure.SetActive(false);
+            figures[i] = figure;
+        }
+        return figures;
+    }
+}

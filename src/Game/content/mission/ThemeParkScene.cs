@@ -1,0 +1,43 @@
+using System.Numerics;
+using Funfair.Platform.Control;
+using Funfair.Platform.Input;
+using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
+
+/// <summary>
+/// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
+/// spawn point, the camera rig, the on-screen controls and the mission flow with its panels.
+/// </summary>
+internal static class ThemeParkScene
+{
+    public static void Build(World world)
+    {
+        CommonObjects.Add(world);
+        ThemeParkBuilder.Build(world);
+
+        SceneObject rigObject = world.CreateObject("FreeLookCameraRig");
+        var rig = rigObject.AddComponent<FreeLookCameraRig>();
+        SceneObject cameraObject = world.CreateObject("Main Camera", rigObject.Transform);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        rig.Camera = camera;
+
+        int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
+        SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
+        Vector3 at = spawn?.Transform.Position ?? SpawnPoints.PositionOf(level);
+        Quaternion facing = spawn?.Transform.Rotation ?? Quaternion.Identity;
+        rig.Yaw = EulerAngles.FromQuaternion(facing).Y;
+        int rosterSize = new GameData().gunsData.Length;
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
+
+        Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
+        TouchInputOverlay.Create(hud.Transform);
+
+        var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
+        manager.playerCam = rig;
+        manager.characters = characters;
+        MissionPanels.Build(world, manager);
+        world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Numerics;
+using Funfair.Platform.Input;
+using Funfair.Platform.Physics;
+using Funfair.Platform.Scenes;
+
+namespace Funfair.Game.Tests.content;
+
+public class ParkWalkTests
+{
+    private sealed class EntryRecorder : Component, ITriggerHandler
+    {
+        public readonly List<string> entered = new();
+        public void OnTriggerEnter(Collider other) => entered.Add(other.SceneObject.Tag);
+        public void OnTriggerExit(Collider other) { }
+    }
+
+    [Fact]
+    public void Level_0_puts_the_chosen_character_at_the_gate_and_walking_forward_reaches_a_trigger_ahead()
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        DataHandler.Instance!.SelectedLevelIndex = 0;
+        game.World.LoadSceneNow(GameScenes.ThemePark);
+        game.Frames(2);
+        GameManager manager = GameManager.Instance!;
+        SceneObject player = manager.mainPlayer!;
+        Assert.Same(manager.characters[0], player);
+        Assert.True(player.ActiveInHierarchy);
+        Assert.Equal(1, manager.characters.Count(c => c.ActiveSelf));
+        Assert.Same(player.Transform, manager.playerCam!.Follow);
+        Vector3 start = player.Transform.Position;
+
+        EntryRecorder recorder = null!;
+        game.World.Build(() =>
+        {
+            SceneObject volume = game.World.CreateObject("Test volume");
+            volume.Transform.Position = start + player.Transform.Forward * 6f + new Vector3(0f, 1f, 0f);
+            var box = volume.AddComponent<BoxCollider>();
+            box.Size = new Vector3(4f, 2f, 1f);
+            box.IsTrigger = true;
+            recorder = volume.AddComponent<EntryRecorder>();
+        });
+
+        game.World.Input.SetKey(Key.W, true);
+        game.Seconds(4.5);
+        game.World.Input.SetKey(Key.W, false);
+        Assert.Equal(new[] { "Player" }, recorder.entered);
+        Assert.True(Vector3.Distance(start, player.Transform.Position) > 6f);
+        Assert.InRange(player.Transform.Position.Y, start.Y - 0.05f, start.Y + 0.05f);
+    }
+}
