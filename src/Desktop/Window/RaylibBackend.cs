@@ -5,20 +5,22 @@ using Funfair.Desktop.UI;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
 using Raylib_cs;
 
 namespace Funfair.Desktop.Window;
 
 /// <summary>
-/// The game in a desktop window: raylib paces frames (vsync, 60 fps), the devices feed the
-/// platform's input, and each frame is drawn by the 3D pass. F11 toggles borderless fullscreen,
+/// The game in a desktop window: raylib paces frames (vsync, 60 fps or the rate the game asks for), the devices feed the
+/// platform's input, and each frame is drawn by the 3D pass. The game's frame rate and cursor
+/// requests (its application service) are applied as they change. F11 toggles borderless fullscreen,
 /// F12 saves a numbered screenshot into the data directory. Sound goes through the audio device,
 /// which runs silent when the machine has none. Check <see cref="DisplayCheck"/>
 /// before creating one: without a display raylib crashes instead of failing.
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    private const int TargetFps = 60;
+    private const int TargetFps = WindowRequests.DefaultFrameRate;
     private const int MaxTouches = 10;
 
     private readonly WindowOptions _options;
@@ -27,6 +29,7 @@ public sealed class RaylibBackend : IBackend
     private readonly UIRenderer _ui;
     private Vector2 _lastMouse = new(float.NaN);
     private readonly RaylibAudioDevice _audio;
+    private readonly WindowRequests _requests = new();
     private readonly int[] _touchIds = new int[MaxTouches];
     private int _touchCount;
     private bool _focused = true;
@@ -112,6 +115,7 @@ public sealed class RaylibBackend : IBackend
 
     public void Render(World world)
     {
+        if (world.HasServices) ApplyRequests(world.Services.Application);
         // Compared every frame: a fullscreen toggle does not always report itself as a resize.
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
         if (screenWidth != Screen.Width || screenHeight != Screen.Height) Screen.Resize(screenWidth, screenHeight);
@@ -141,6 +145,27 @@ public sealed class RaylibBackend : IBackend
         Fonts.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
+    }
+
+    private void ApplyRequests(IApplication application)
+    {
+        // A benchmark's uncapped window keeps running flat out whatever the game asks.
+        if (_requests.FrameRateChanged(application, out int fps) && _options.LimitFrameRate) Raylib.SetTargetFPS(fps);
+        if (!_requests.CursorChanged(application, out CursorMode cursor)) return;
+        switch (cursor)
+        {
+            case CursorMode.Disabled:
+                Raylib.DisableCursor();
+                break;
+            case CursorMode.Hidden:
+                // Enabling first releases a cursor that was locked.
+                Raylib.EnableCursor();
+                Raylib.HideCursor();
+                break;
+            default:
+                Raylib.EnableCursor();
+                break;
+        }
     }
 
     private void PollTouches(InputState input)
