@@ -154,6 +154,21 @@ public class SplashSceneTests
     }
 
     [Fact]
+    public void Its_frames_allocate_nothing_once_every_burst_has_gone_off()
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        // The third burst first goes off at 3 s and sizes its particles then.
+        game.Seconds(3.1);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Seconds(1.7);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameScenes.FirstScene, game.World.ActiveSceneName);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void The_splash_to_menu_script_ends_on_the_main_menu()
     {
         using var game = new TestGame(GameScenes.FirstScene);
