@@ -17,12 +17,9 @@ public sealed class SplashCameraDrift : Component
     /// <summary>Metres per second along the line from the origin to the target.</summary>
     public float pushSpeed = 0.35f;
 
-    protected override void Start() => Place(0f);
-
-    protected override void LateUpdate() => Place(Clock.Time);
-
-    private void Place(float time)
+    protected override void LateUpdate()
     {
+        float time = Clock.Time;
         float phase = 2f * MathF.PI * time / swaySeconds;
         var offset = new Vector3(sway.X * MathF.Sin(phase), sway.Y * MathF.Sin(2f * phase), sway.Z * MathF.Cos(phase));
         Vector3 push = Vector3.Normalize(target - origin) * (pushSpeed * time);

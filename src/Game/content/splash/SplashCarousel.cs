@@ -5,7 +5,7 @@ using Funfair.Platform.Scenes;
 /// <summary>
 /// The carousel of the splash vignette: a round deck that turns under a red-and-white striped
 /// canopy with a scalloped valance and a ring of bulbs, eight horses on golden poles riding up and
-/// down, and a lamp inside that lights the deck. About 1,500 triangles.
+/// down, and a lamp inside that lights the deck. About 3,300 triangles, most of them the horses.
 /// </summary>
 internal static class SplashCarousel
 {

@@ -6,13 +6,13 @@ using Funfair.Platform.Scenes;
 /// The little park behind the title at dusk: a gradient sky and soft fog, a low warm sun, grass
 /// and a sandy path lined with lamps and bunting, the carousel on the left, the Ferris wheel on
 /// the right, the big top at the end of the path, trees and far hills, fireworks, and a camera
-/// that drifts slowly up the path. Kept to about 10,000 triangles, so that it runs smoothly
-/// even on software GL.
+/// that drifts slowly up the path. Kept to about 11,000 triangles in some thirty draws, so that
+/// it runs smoothly even on software GL.
 /// </summary>
 internal static class SplashVignette
 {
-    public static readonly Vector3 CameraStart = new(0.4f, 2.3f, -15f);
-    public static readonly Vector3 CameraTarget = new(0.4f, 5.4f, 8f);
+    private static readonly Vector3 CameraStart = new(0.4f, 2.3f, -15f);
+    private static readonly Vector3 CameraTarget = new(0.4f, 5.4f, 8f);
 
     public static void Build(World world)
     {
@@ -85,7 +85,7 @@ internal static class SplashVignette
         SplashFireworks fireworks = sky.AddComponent<SplashFireworks>();
         fireworks.bursts = bursts;
         // Clear of the title and the wheel, and near enough that the fog leaves them bright.
-        fireworks.places = [new Vector3(-16f, 17f, 18f), new Vector3(28f, 30f, 28f), new Vector3(-26f, 12f, 32f)];
+        fireworks.places = [new Vector3(-16f, 17f, 18f), new Vector3(30f, 24f, 28f), new Vector3(-26f, 12f, 32f)];
         fireworks.colors = [new Color(1f, 0.85f, 0.4f), new Color(1f, 0.45f, 0.6f), new Color(0.5f, 0.85f, 1f), new Color(0.7f, 1f, 0.55f), new Color(1f, 0.6f, 0.3f)];
     }
 }

@@ -5,7 +5,7 @@ using Funfair.Platform.Scenes;
 /// <summary>
 /// The Ferris wheel of the splash vignette: a white A-frame stand, a rotor of two rims with
 /// spokes and a ring of bulbs on each rim, and twelve coloured cabins that hang upright as it
-/// turns. About 3,000 triangles in four draws plus the cabins.
+/// turns. About 2,900 triangles, in three draws and one per cabin.
 /// </summary>
 internal static class SplashWheel
 {
