@@ -43,6 +43,11 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Metres from the aimed point to the camera when nothing is in between.</summary>
     public float Distance = 5f;
 
+    /// <summary>The mouse wheel zooms <see cref="Distance"/> between these, by <see cref="ZoomStep"/> metres a notch.</summary>
+    public float MinDistance = 2.5f;
+    public float MaxDistance = 14f;
+    public float ZoomStep = 0.8f;
+
     /// <summary>Heading of the orbit in degrees: 0 looks along +z, 90 along +x. Drags change it; set it to turn the view.</summary>
     public float Yaw;
 
@@ -108,6 +113,7 @@ public sealed class FreeLookCameraRig : Component
         if (follow != _followed || aimed != _aimed) ChangeTargets(follow, aimed);
 
         ReadDrag();
+        if (Input.WheelDelta != 0f) Distance = Math.Clamp(Distance - Input.WheelDelta * ZoomStep, MinDistance, MaxDistance);
         Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
         float dt = Clock.UnscaledDeltaTime;
         Vector3 followed = follow.Position;

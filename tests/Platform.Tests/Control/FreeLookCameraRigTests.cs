@@ -37,6 +37,23 @@ public class FreeLookCameraRigTests
     }
 
     [Fact]
+    public void The_mouse_wheel_zooms_within_its_limits()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        scene.Input.AddWheel(-3f);
+        scene.Step(1);
+        Assert.Equal(5f + 3f * scene.Rig.ZoomStep, scene.Rig.Distance, 3);
+        scene.Input.AddWheel(-100f);
+        scene.Step(1);
+        Assert.Equal(scene.Rig.MaxDistance, scene.Rig.Distance);
+        scene.Input.AddWheel(100f);
+        scene.Step(60);
+        Assert.Equal(scene.Rig.MinDistance, scene.Rig.Distance);
+        Assert.Equal(scene.Rig.MinDistance, CameraDistance(scene), 2);
+    }
+
+    [Fact]
     public void It_places_the_camera_after_the_character_moved_in_the_same_frame()
     {
         var scene = new ControlScene();
