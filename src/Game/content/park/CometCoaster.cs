@@ -12,7 +12,7 @@ using Funfair.Platform.Scenes;
 internal static class CometCoaster
 {
     public const float RideSeconds = 25f;
-    public const float TrackSpacing = 1.3f;
+    public const float TrackSpacing = 1.6f;
     private const float StationSpeed = 3.5f;
     private const float Gravity = 9.81f;
     private const float RailGauge = 0.55f;
@@ -126,7 +126,7 @@ internal static class CometCoaster
     // Columns down to the ground under the upright parts of the track, where nothing lies below.
     private static void Supports(ShapeBatch b, TrackPath track)
     {
-        for (int i = 0; i < track.Count; i += 4)
+        for (int i = 0; i < track.Count; i += 3)
         {
             Vector3 p = track.Points[i], up = track.Ups[i];
             if (p.Y < 2.6f || up.Y < 0.75f) continue;

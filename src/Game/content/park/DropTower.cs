@@ -21,7 +21,7 @@ internal static class DropTower
     {
         AttractionSpot spot = ParkLayout.DropTower;
         SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.7f);
-        AttractionParts.AddCamera(kit, root, new Vector3(14f, 9f, 38f), new Vector3(0f, 19f, 0f), 60f);
+        AttractionParts.AddCamera(kit, root, new Vector3(7f, 8f, 36f), new Vector3(0f, 19f, 0f), 62f);
 
         var tower = new ShapeBatch();
         Tower(tower);

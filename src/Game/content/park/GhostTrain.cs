@@ -29,7 +29,7 @@ internal static class GhostTrain
     {
         AttractionSpot spot = ParkLayout.GhostTrain;
         SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.6f);
-        AttractionParts.AddCamera(kit, root, new Vector3(11f, 5.5f, 25f), new Vector3(0f, 3.5f, 1f));
+        AttractionParts.AddCamera(kit, root, new Vector3(7f, 5f, 24f), new Vector3(0f, 3.5f, 1f));
 
         TrackPath track = TrackPath.Closed(Controls, 0.8f);
         var shed = new ShapeBatch();
@@ -60,6 +60,8 @@ internal static class GhostTrain
         Array.Fill(follower.speeds, TrainSpeed);
         follower.cars = cars;
         follower.spacing = 1.9f;
+        // Out in front of the shed, where the gate's visitors see it.
+        follower.distance = 12f;
         follower.tempo = AttractionParts.TempoOf(root);
 
         SceneObject ghost = kit.Object("Roof Ghost", root.Transform, new Vector3(-3f, WallHeight + 4.2f, -1f));

@@ -43,7 +43,7 @@ internal static class ParkLayout
 
     /// <summary>
     /// Whether a spot of open lawn inside the fence is at least <paramref name="margin"/> metres
-    /// from every path, plaza, attraction, the pond, the avenue's stalls and the fence.
+    /// from every path, plaza, attraction, flower bed, the pond, the avenue's stalls and the fence.
     /// </summary>
     public static bool IsOpenLawn(Vector2 p, float margin)
     {
@@ -60,9 +60,13 @@ internal static class ParkLayout
             if (Vector2.Distance(p, centre) < spot.Radius + margin) return false;
             // Keep the view from the path (and the ride camera's) onto the front of the ride clear.
             var front = new Vector2(spot.Forward.X, spot.Forward.Z);
-            if (DistanceToSegment(p, centre, centre + front * (spot.GateDistance + 16f)) < 10f + margin) return false;
+            if (DistanceToSegment(p, centre, centre + front * (spot.GateDistance + 30f)) < 9f + margin) return false;
             Vector3 gate = spot.GatePosition;
             if (DistanceToSegment(p, Vector2.Zero, new Vector2(gate.X, gate.Z)) < PathWidth * 0.5f + margin) return false;
+        }
+        foreach (Vector3 bed in Gardens.Beds)
+        {
+            if (Vector2.Distance(p, new Vector2(bed.X, bed.Z)) < Gardens.BedRadius + margin) return false;
         }
         return Vector2.Distance(p, new Vector2(Pond.X, Pond.Z)) >= PondRadius + margin;
     }

@@ -21,7 +21,7 @@ internal static class SkyWheel
     {
         AttractionSpot spot = ParkLayout.SkyWheel;
         SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.45f);
-        AttractionParts.AddCamera(kit, root, new Vector3(16f, 7f, 27f), new Vector3(0f, 13f, 0f));
+        AttractionParts.AddCamera(kit, root, new Vector3(8f, 6.5f, 30f), new Vector3(0f, 13.5f, 0f));
 
         var frame = new ShapeBatch();
         Stand(frame);

@@ -24,6 +24,7 @@ public static class ThemeParkBuilder
         DropTower.Build(kit);
         SpinningCups.Build(kit);
         GhostTrain.Build(kit);
+        Gardens.Build(kit);
         Pond.Build(kit);
         Trees.Build(kit);
         ParkFence.Build(kit);

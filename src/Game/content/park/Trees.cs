@@ -44,25 +44,27 @@ internal static class Trees
             }
             float pick = ParkLayout.Scatter(i, salt, 7);
             float size = 0.8f + 0.5f * ParkLayout.Scatter(i, salt, 11);
-            if (pick < 0.42f) Pine(batch, foot, size, i);
-            else if (pick < 0.85f || salt == 1) Leafy(batch, foot, size, i, pick < 0.62f ? ParkPalette.Leaf : ParkPalette.LeafLight);
+            // The woods outside are pines: they are cheaper and read as a forest from afar.
+            if (pick < 0.42f || salt == 1) Pine(batch, foot, size, i);
+            else if (pick < 0.85f) Leafy(batch, foot, size, i, pick < 0.62f ? ParkPalette.Leaf : ParkPalette.LeafLight);
             else Leafy(batch, foot, size * 0.85f, i, ParkPalette.Blossom);
         }
     }
 
+    // Few sides on purpose: trees are the most numerous thing in view.
     private static void Pine(ShapeBatch b, Vector3 foot, float size, int seed)
     {
-        b.Cylinder(foot, TrunkRadius * size, 1.4f * size, 5, ParkPalette.Trunk, top: false);
+        b.Cylinder(foot, TrunkRadius * size, 1.4f * size, 4, ParkPalette.Trunk, top: false);
         Color leaf = seed % 3 == 0 ? ParkPalette.LeafDark : ParkPalette.Leaf;
         b.Cone(foot + new Vector3(0f, 1.1f * size, 0f), 2.2f * size, 3.4f * size, 6, leaf, bottom: true);
-        b.Cone(foot + new Vector3(0f, 3f * size, 0f), 1.6f * size, 2.8f * size, 6, leaf, bottom: true);
+        b.Cone(foot + new Vector3(0f, 3f * size, 0f), 1.6f * size, 2.8f * size, 5, leaf, bottom: true);
     }
 
     private static void Leafy(ShapeBatch b, Vector3 foot, float size, int seed, Color leaf)
     {
-        b.Cylinder(foot, TrunkRadius * size, 2.2f * size, 5, ParkPalette.Trunk, top: false);
+        b.Cylinder(foot, TrunkRadius * size, 2.2f * size, 4, ParkPalette.Trunk, top: false);
         b.Sphere(foot + new Vector3(0f, 3.4f * size, 0f), new Vector3(2.2f, 1.9f, 2.2f) * size, 7, 4, leaf);
-        if (seed % 2 == 0) b.Sphere(foot + new Vector3(0.9f, 2.8f, 0.6f) * size, new Vector3(1.3f) * size, 6, 3, leaf);
+        if (seed % 3 == 0) b.Sphere(foot + new Vector3(0.9f, 2.8f, 0.6f) * size, new Vector3(1.3f) * size, 5, 3, leaf);
     }
 
     // A jittered grid over the lawn, keeping what lies on open ground.
@@ -76,8 +78,8 @@ internal static class Trees
             {
                 float x = ParkLayout.FenceWest + (i + 0.2f + 0.6f * ParkLayout.Scatter(i, j, 1)) * step;
                 float z = ParkLayout.FenceSouth + (j + 0.2f + 0.6f * ParkLayout.Scatter(i, j, 2)) * step;
-                // Keep about half, so the lawn has clearings.
-                if (ParkLayout.Scatter(i, j, 3) < 0.45f) continue;
+                // Keep about two in three, so the lawn has clearings.
+                if (ParkLayout.Scatter(i, j, 3) < 0.35f) continue;
                 if (ParkLayout.IsOpenLawn(new Vector2(x, z), 3f)) list.Add(new Vector3(x, 0f, z));
             }
         }
@@ -98,7 +100,7 @@ internal static class Trees
                 bool beyondFence = x < ParkLayout.FenceWest - 4f || x > ParkLayout.FenceEast + 4f || z < ParkLayout.FenceSouth - 28f || z > ParkLayout.FenceNorth + 4f;
                 bool carPark = MathF.Abs(x) < 50f && z < ParkLayout.FenceSouth && z > -150f;
                 bool city = z > ParkLayout.FenceNorth;
-                if (!beyondFence || carPark || city || ParkLayout.Scatter(i, j, 6) < 0.35f) continue;
+                if (!beyondFence || carPark || city || ParkLayout.Scatter(i, j, 6) < 0.5f) continue;
                 list.Add(new Vector3(x, 0f, z));
             }
         }
