@@ -7,7 +7,7 @@ namespace Funfair.Platform.Hosting;
 /// <summary>
 /// A text file of input events, one per line:
 /// <c>wait SECONDS</c>, <c>key down|up|press KEY</c>, <c>pointer move|down|up X Y</c>,
-/// <c>click NAME</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, and <c># comment</c>.
+/// <c>click NAME</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>wheel NOTCHES</c> and <c># comment</c>.
 /// Coordinates are screen pixels with y down; times are real seconds.
 /// </summary>
 public sealed class InputScript
@@ -79,6 +79,9 @@ public sealed class InputScript
                     From: new Vector2(Number(words[1]), Number(words[2])),
                     To: new Vector2(Number(words[3]), Number(words[4])),
                     Seconds: Seconds(words[5]));
+            case "wheel":
+                Expect(2, "wheel NOTCHES");
+                return new InputScriptEvent(number, InputScriptEventKind.Wheel, Amount: Number(words[1]));
             default:
                 throw Bad($"unknown event \"{words[0]}\"");
         }

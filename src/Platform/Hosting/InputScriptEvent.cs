@@ -14,6 +14,7 @@ public enum InputScriptEventKind
     PointerUp,
     Click,
     Drag,
+    Wheel,
 }
 
 /// <summary>One line of an input script, parsed.</summary>
@@ -21,6 +22,7 @@ public sealed record InputScriptEvent(
     int Line,
     InputScriptEventKind Kind,
     float Seconds = 0f,
+    float Amount = 0f,
     Key Key = Key.None,
     Vector2 From = default,
     Vector2 To = default,

@@ -82,6 +82,10 @@ public sealed class InputScriptPlayer
                     _input.SetPointerButton(0, false);
                     yield return NextFrame();
                     break;
+                case InputScriptEventKind.Wheel:
+                    _input.AddWheel(e.Amount);
+                    yield return NextFrame();
+                    break;
                 case InputScriptEventKind.Drag:
                     _input.SetPointerPosition(e.From);
                     _input.SetPointerButton(0, true);

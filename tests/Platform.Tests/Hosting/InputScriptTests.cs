@@ -35,6 +35,7 @@ public class InputScriptTests
     [InlineData("wait -1", "test.txt:2: a time cannot be negative")]
     [InlineData("pointer move 1", "test.txt:2: expected pointer move|down|up X Y")]
     [InlineData("drag 0 0 10 ten 1", "test.txt:2: \"ten\" is not a number")]
+    [InlineData("wheel", "test.txt:2: expected wheel NOTCHES")]
     public void A_bad_line_is_named_in_the_error(string line, string expectedStart)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("# a comment\n" + line, "test.txt"));
@@ -48,6 +49,19 @@ public class InputScriptTests
         host.Run(RunLimit.ForSeconds(2));
         Assert.Equal(new[] { "31:W down", "32:W up", "62:press 100,200", "68:release 110,210" }, r.seen);
         Assert.True(host.Script!.Finished);
+    }
+
+    [Fact]
+    public void A_wheel_event_turns_the_wheel_for_one_frame()
+    {
+        (GameHost host, _) = Host("wait 0.1\nwheel -2.5\n");
+        var seen = new List<float>();
+        for (int i = 0; i < 12; i++)
+        {
+            host.RunFrame();
+            seen.Add(host.World.Input.WheelDelta);
+        }
+        Assert.Equal(new[] { -2.5f }, seen.Where(w => w != 0f));
     }
 
     [Fact]

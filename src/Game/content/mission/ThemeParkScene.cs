@@ -22,6 +22,7 @@ internal static class ThemeParkScene
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
         rig.Camera = camera;
+        rig.Distance = 6f;
 
         int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
         SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
