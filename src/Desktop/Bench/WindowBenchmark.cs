@@ -48,6 +48,7 @@ public static class WindowBenchmark
             output.WriteLine($"window splash/bare: {splash.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate " +
                 $"({bare.FramesPerSecond / splash.FramesPerSecond:0.0} times slower)");
 
+            MeasurePark(backend, output, background);
             RenderBenchmark.Run(backend, output);
         }
         finally
@@ -77,5 +78,64 @@ public static class WindowBenchmark
             triangles += backend.LastTriangleCount;
         }, WarmUpFrames, MeasuredFrames);
         return (stats, triangles / (WarmUpFrames + MeasuredFrames));
+    }
+
+    /// <summary>
+    /// The park from the player's camera at the gate, then a bare raylib loop drawing as many meshes
+    /// of the same average size with raylib's own material: what the park costs over plain drawing.
+    /// </summary>
+    private static void MeasurePark(RaylibBackend backend, TextWriter output, Color background)
+    {
+        long draws = 0, triangles = 0;
+        FrameStats park;
+        using (var world = new ParkWorld(backend))
+        {
+            park = FrameStats.Measure(() =>
+            {
+                world.Host.RunFrame();
+                draws += backend.LastDrawCount;
+                triangles += backend.LastTriangleCount;
+            }, WarmUpFrames, MeasuredFrames);
+        }
+        int frames = WarmUpFrames + MeasuredFrames;
+        int drawsPerFrame = (int)(draws / frames);
+        int trianglesPerDraw = drawsPerFrame == 0 ? 12 : (int)(triangles / frames / drawsPerFrame);
+        output.WriteLine($"window park: median frame {park.MedianMilliseconds:0.000} ms ({park.FramesPerSecond:0} fps), " +
+            $"{drawsPerFrame} meshes and {triangles / frames} triangles a frame, {park.BytesPerFrame:0.#} bytes allocated per frame");
+
+        FrameStats bare = BarePrimitives(drawsPerFrame, trianglesPerDraw, background);
+        output.WriteLine($"window bare primitives: {drawsPerFrame} meshes of {trianglesPerDraw} triangles, median frame " +
+            $"{bare.MedianMilliseconds:0.000} ms ({bare.FramesPerSecond:0} fps)");
+        output.WriteLine($"window park/bare primitives: {park.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate");
+    }
+
+    private static FrameStats BarePrimitives(int count, int trianglesPerMesh, Color background)
+    {
+        // A sphere of r rings and s slices has about 2·r·s triangles.
+        int side = Math.Max(3, (int)MathF.Sqrt(trianglesPerMesh / 2f));
+        Mesh mesh = Raylib.GenMeshSphere(0.5f, side, side);
+        Material material = Raylib.LoadMaterialDefault();
+        var camera = new Camera3D(new System.Numerics.Vector3(0f, 25f, -40f), System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitY, 55f, CameraProjection.Perspective);
+        int columns = Math.Max(1, (int)MathF.Sqrt(count));
+        try
+        {
+            return FrameStats.Measure(() =>
+            {
+                Raylib.BeginDrawing();
+                Raylib.ClearBackground(background);
+                Raylib.BeginMode3D(camera);
+                for (int i = 0; i < count; i++)
+                {
+                    var at = System.Numerics.Matrix4x4.CreateTranslation((i % columns - columns / 2) * 1.5f, 0f, (i / columns) * 1.5f);
+                    Raylib.DrawMesh(mesh, material, System.Numerics.Matrix4x4.Transpose(at));
+                }
+                Raylib.EndMode3D();
+                Raylib.EndDrawing();
+            }, WarmUpFrames, MeasuredFrames);
+        }
+        finally
+        {
+            Raylib.UnloadMesh(mesh);
+        }
     }
 }

@@ -53,6 +53,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Triangles sent to the GPU in the last frame, for benchmarks.</summary>
     public int LastTriangleCount { get; private set; }
 
+    /// <summary>Meshes drawn in the last frame's 3D pass.</summary>
+    public int LastDrawCount { get; private set; }
+
     public void Draw(World world, int width, int height)
     {
         _frame++;
@@ -64,6 +67,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (camera is null)
         {
             LastTriangleCount = 0;
+            LastDrawCount = 0;
             return;
         }
 
@@ -246,6 +250,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         if (!depthWrites) Rlgl.EnableDepthMask();
         if (!culling) Rlgl.EnableBackfaceCulling();
+        LastDrawCount = _items.Count;
         _items.Clear();
         LastTriangleCount = triangles;
     }

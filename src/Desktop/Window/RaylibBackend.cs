@@ -67,6 +67,7 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>Triangles the 3D pass drew in the last frame.</summary>
     public int LastTriangleCount => _scene.LastTriangleCount;
+    public int LastDrawCount => _scene.LastDrawCount;
 
     /// <summary>The screenshot asked for in the options could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
