@@ -19,6 +19,31 @@ public class ReferenceFileTests
     }
 
     [Fact]
+    public void A_file_written_by_the_reference_prints_as_the_json_of_its_state()
+    {
+        GameData state = new();
+        state.playerData.selectedWeapon = 3;
+        state.playerData.playerDataDic["balance"] = 1250;
+        state.playerData.playerDataDic["brick"] = 7;
+        state.gunsData[3].unlocked = state.gunsData[3].bought = true;
+        state.levels[1].unlocked = true;
+        state.levels[0].cleared = true;
+        state.gameSound = false;
+        state.removeAds = true;
+        state.gameInit = true;
+        byte[] file = ReferenceFormatter.Serialize(ReferenceGraph.ToReference(state));
+
+        string json = GameDataJson.ToJson(GameDataFormat.Read(new MemoryStream(file))!);
+
+        Assert.StartsWith("{\"playerData\":{\"selectedWeapon\":3,\"playerDataDic\":{\"balance\":1250,\"brick\":7}},\"gunsData\":[" +
+            "{\"name\":\"Vadore\",\"cashPrice\":0,\"unlocked\":true,\"bought\":true,\"speed\":1.7,\"damage\":1,\"health\":100},", json);
+        Assert.Contains("{\"name\":\"Re_Razir\",\"cashPrice\":1500,\"unlocked\":true,\"bought\":true,\"speed\":2.1,\"damage\":1.5,\"health\":140}", json);
+        Assert.EndsWith("\"levels\":[{\"unlocked\":true,\"cleared\":true},{\"unlocked\":true,\"cleared\":false}," +
+            string.Concat(Enumerable.Repeat("{\"unlocked\":false,\"cleared\":false},", 7)) + "{\"unlocked\":false,\"cleared\":false}]," +
+            "\"gameSound\":false,\"removeAds\":true,\"gameInit\":true}", json);
+    }
+
+    [Fact]
     public void The_library_is_accepted_with_its_version_culture_and_key_token()
     {
         byte[] file = ReferenceFormatter.Serialize(new reference::GameData());
