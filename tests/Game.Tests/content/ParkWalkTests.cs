@@ -47,4 +47,19 @@ public class ParkWalkTests
         Assert.True(Vector3.Distance(start, player.Transform.Position) > 6f);
         Assert.InRange(player.Transform.Position.Y, start.Y - 0.05f, start.Y + 0.05f);
     }
+
+    [Fact]
+    public void The_level_banner_names_the_level_and_hides_four_seconds_after_the_mission_starts()
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        DataHandler.Instance!.SelectedLevelIndex = 2;
+        game.World.LoadSceneNow(GameScenes.ThemePark);
+        SceneObject banner = game.World.FindObject("LevelBanner")!;
+        Assert.Equal("Level 3", banner.Transform.Find("Level")!.SceneObject.GetComponent<Funfair.Platform.UI.UIText>()!.Text);
+        Assert.Equal(RuntimeResources.Instance!.levels[2].levelName, banner.Transform.Find("Title")!.SceneObject.GetComponent<Funfair.Platform.UI.UIText>()!.Text);
+        game.Seconds(3.9);
+        Assert.True(banner.ActiveSelf);
+        game.Seconds(0.2);
+        Assert.False(banner.ActiveSelf);
+    }
 }

@@ -34,6 +34,7 @@ internal static class ThemeParkScene
 
         Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
         TouchInputOverlay.Create(hud.Transform);
+        LevelBanner.Build(hud.Transform, level);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
