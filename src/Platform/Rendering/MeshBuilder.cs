@@ -2,20 +2,54 @@ using System.Numerics;
 
 namespace Funfair.Platform.Rendering;
 
-/// <summary>Collects vertices and triangles for a <see cref="Mesh"/>, getting the winding right from a facing direction.</summary>
-internal sealed class MeshBuilder
+/// <summary>
+/// Collects vertices, normals, vertex colours and triangles for a <see cref="Mesh"/>, getting the
+/// winding right from a facing direction. The mesh has colours once any vertex is given one (the
+/// vertices without one are white), or always when the builder is made <c>withColors</c>.
+/// Building happens at load time; nothing here is meant for per-frame use.
+/// </summary>
+public sealed class MeshBuilder
 {
     private readonly List<Vector3> _vertices = new();
     private readonly List<Vector3> _normals = new();
+    private readonly List<Color> _colors = new();
     private readonly List<int> _triangles = new();
+    private readonly bool _withColors;
+    // Whether _colors holds one colour per vertex.
+    private bool _colored;
+
+    public MeshBuilder(bool withColors = false)
+    {
+        _withColors = withColors;
+        _colored = withColors;
+    }
 
     public int VertexCount => _vertices.Count;
+    public int TriangleCount => _triangles.Count / 3;
 
     public int AddVertex(Vector3 position, Vector3 normal)
     {
-        _vertices.Add(position);
-        _normals.Add(normal);
-        return _vertices.Count - 1;
+        if (_colored) _colors.Add(Color.White);
+        return Append(position, normal);
+    }
+
+    public int AddVertex(Vector3 position, Vector3 normal, Color color)
+    {
+        if (!_colored)
+        {
+            for (int i = 0; i < _vertices.Count; i++) _colors.Add(Color.White);
+            _colored = true;
+        }
+        _colors.Add(color);
+        return Append(position, normal);
+    }
+
+    /// <summary>Adds a triangle as given: it faces the side Cross(b − a, c − a) points to.</summary>
+    public void AddTriangle(int a, int b, int c)
+    {
+        _triangles.Add(a);
+        _triangles.Add(b);
+        _triangles.Add(c);
     }
 
     /// <summary>Adds a triangle wound so that it faces the side <paramref name="facing"/> points to.</summary>
@@ -23,9 +57,7 @@ internal sealed class MeshBuilder
     {
         Vector3 n = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
         if (Vector3.Dot(n, facing) < 0f) (b, c) = (c, b);
-        _triangles.Add(a);
-        _triangles.Add(b);
-        _triangles.Add(c);
+        AddTriangle(a, b, c);
     }
 
     /// <summary>A flat four-cornered face; the corners go round its edge in either direction.</summary>
@@ -60,8 +92,8 @@ internal sealed class MeshBuilder
                 int a = start + j * segments + i, c = start + j * segments + next;
                 int b = a + segments, d = c + segments;
                 // Up the profile crossed with round the axis (+θ) points outwards: (a, b, c) and (b, d, c) wind that way.
-                if (profile[j].R > 0f) Add(a, b, c);
-                if (profile[j + 1].R > 0f) Add(b, d, c);
+                if (profile[j].R > 0f) AddTriangle(a, b, c);
+                if (profile[j + 1].R > 0f) AddTriangle(b, d, c);
             }
         }
     }
@@ -80,22 +112,59 @@ internal sealed class MeshBuilder
         for (int i = 0; i < segments; i++) AddTriangle(centre, ring + i, ring + (i + 1) % segments, normal);
     }
 
-    public Mesh ToMesh(string name)
+    /// <summary>The middle of the box round every vertex so far (the origin when there are none).</summary>
+    public Vector3 BoundsCentre
+    {
+        get
+        {
+            if (_vertices.Count == 0) return Vector3.Zero;
+            Vector3 min = _vertices[0], max = _vertices[0];
+            foreach (Vector3 v in _vertices)
+            {
+                min = Vector3.Min(min, v);
+                max = Vector3.Max(max, v);
+            }
+            return (min + max) * 0.5f;
+        }
+    }
+
+    /// <summary>The mesh so far; the builder can go on collecting for another.</summary>
+    public Mesh ToMesh(string name) => Finish(name, _vertices.ToArray());
+
+    /// <summary>The mesh with <paramref name="origin"/> as its local origin: the renderer's bounds sit round its own middle.</summary>
+    public Mesh ToMesh(string name, Vector3 origin)
+    {
+        var vertices = new Vector3[_vertices.Count];
+        for (int i = 0; i < vertices.Length; i++) vertices[i] = _vertices[i] - origin;
+        return Finish(name, vertices);
+    }
+
+    public void Clear()
+    {
+        _vertices.Clear();
+        _normals.Clear();
+        _colors.Clear();
+        _triangles.Clear();
+        _colored = _withColors;
+    }
+
+    private int Append(Vector3 position, Vector3 normal)
+    {
+        _vertices.Add(position);
+        _normals.Add(normal);
+        return _vertices.Count - 1;
+    }
+
+    private Mesh Finish(string name, Vector3[] vertices)
     {
         var mesh = new Mesh(name)
         {
-            Vertices = _vertices.ToArray(),
+            Vertices = vertices,
             Normals = _normals.ToArray(),
             Triangles = _triangles.ToArray(),
         };
+        if (_colored) mesh.Colors = _colors.ToArray();
         mesh.Validate();
         return mesh;
-    }
-
-    private void Add(int a, int b, int c)
-    {
-        _triangles.Add(a);
-        _triangles.Add(b);
-        _triangles.Add(c);
     }
 }
