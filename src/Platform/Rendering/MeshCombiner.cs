@@ -10,13 +10,10 @@ namespace Funfair.Platform.Rendering;
 /// </summary>
 public sealed class MeshCombiner
 {
-    private readonly List<Vector3> _vertices = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<int> _triangles = new();
+    private readonly MeshBuilder _mesh = new(withColors: true);
 
-    public int VertexCount => _vertices.Count;
-    public int TriangleCount => _triangles.Count / 3;
+    public int VertexCount => _mesh.VertexCount;
+    public int TriangleCount => _mesh.TriangleCount;
 
     /// <summary>A placement: scaled, then rotated, then moved, as a transform places its object.</summary>
     public static Matrix4x4 Placement(Vector3 position, Quaternion rotation, Vector3 scale) =>
@@ -39,26 +36,9 @@ public sealed class MeshCombiner
         Add(PrimitiveMeshes.Get(kind), Placement(position, rotation, scale), colorAt);
 
     /// <summary>The mesh so far; the combiner can go on collecting for another.</summary>
-    public Mesh ToMesh(string name)
-    {
-        var mesh = new Mesh(name)
-        {
-            Vertices = _vertices.ToArray(),
-            Normals = _normals.ToArray(),
-            Colors = _colors.ToArray(),
-            Triangles = _triangles.ToArray(),
-        };
-        mesh.Validate();
-        return mesh;
-    }
+    public Mesh ToMesh(string name) => _mesh.ToMesh(name);
 
-    public void Clear()
-    {
-        _vertices.Clear();
-        _normals.Clear();
-        _colors.Clear();
-        _triangles.Clear();
-    }
+    public void Clear() => _mesh.Clear();
 
     private void Add(Mesh mesh, Matrix4x4 placement, Color color, Func<Vector3, Color>? colorAt)
     {
@@ -66,31 +46,28 @@ public sealed class MeshCombiner
         mesh.Validate();
         Vector3[] vertices = mesh.Vertices;
         Vector3[] normals = mesh.Normals.Length == vertices.Length ? mesh.Normals : SmoothNormals(mesh);
-        if (_vertices.Count + vertices.Length > Mesh.MaxVertices)
+        if (_mesh.VertexCount + vertices.Length > Mesh.MaxVertices)
         {
             throw new InvalidOperationException($"A combined mesh holds at most {Mesh.MaxVertices} vertices.");
         }
         if (!Matrix4x4.Invert(placement, out Matrix4x4 inverse)) throw new ArgumentException("The placement squashes the mesh flat.", nameof(placement));
         Matrix4x4 normalMatrix = Matrix4x4.Transpose(inverse);
 
-        int start = _vertices.Count;
+        int start = _mesh.VertexCount;
         for (int i = 0; i < vertices.Length; i++)
         {
-            _vertices.Add(Vector3.Transform(vertices[i], placement));
+            Vector3 position = Vector3.Transform(vertices[i], placement);
             Vector3 n = Vector3.TransformNormal(normals[i], normalMatrix);
             float length = n.Length();
-            _normals.Add(length > 1e-12f ? n / length : Vector3.UnitY);
             Color c = colorAt?.Invoke(vertices[i]) ?? color;
-            _colors.Add(mesh.Colors is { } own ? c * own[i] : c);
+            _mesh.AddVertex(position, length > 1e-12f ? n / length : Vector3.UnitY, mesh.Colors is { } own ? c * own[i] : c);
         }
 
         bool mirrored = placement.GetDeterminant() < 0f;
         int[] triangles = mesh.Triangles;
         for (int i = 0; i + 2 < triangles.Length; i += 3)
         {
-            _triangles.Add(start + triangles[i]);
-            _triangles.Add(start + triangles[mirrored ? i + 2 : i + 1]);
-            _triangles.Add(start + triangles[mirrored ? i + 1 : i + 2]);
+            _mesh.AddTriangle(start + triangles[i], start + triangles[mirrored ? i + 2 : i + 1], start + triangles[mirrored ? i + 1 : i + 2]);
         }
     }
 
