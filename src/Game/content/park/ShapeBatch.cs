@@ -9,10 +9,7 @@ using Funfair.Platform.Rendering;
 /// </summary>
 internal sealed class ShapeBatch
 {
-    private readonly List<Vector3> _vertices = new();
-    private readonly List<Vector3> _normals = new();
-    private readonly List<Color> _colors = new();
-    private readonly List<int> _triangles = new();
+    private readonly MeshBuilder _mesh = new(withColors: true);
 
     /// <summary>Where the next shapes go, from their own frame into the mesh's.</summary>
     public Matrix4x4 Placement = Matrix4x4.Identity;
@@ -230,38 +227,12 @@ internal sealed class ShapeBatch
     }
 
     /// <summary>The middle of the box round everything in the batch.</summary>
-    public Vector3 BoundsCentre
-    {
-        get
-        {
-            if (_vertices.Count == 0) return Vector3.Zero;
-            Vector3 min = _vertices[0], max = _vertices[0];
-            foreach (Vector3 v in _vertices)
-            {
-                min = Vector3.Min(min, v);
-                max = Vector3.Max(max, v);
-            }
-            return (min + max) * 0.5f;
-        }
-    }
+    public Vector3 BoundsCentre => _mesh.BoundsCentre;
 
-    public Mesh ToMesh(string name) => ToMesh(name, Vector3.Zero);
+    public Mesh ToMesh(string name) => _mesh.ToMesh(name);
 
     /// <summary>The mesh with <paramref name="origin"/> as its local origin: the renderer's bounds sit round its own middle.</summary>
-    public Mesh ToMesh(string name, Vector3 origin)
-    {
-        var vertices = new Vector3[_vertices.Count];
-        for (int i = 0; i < vertices.Length; i++) vertices[i] = _vertices[i] - origin;
-        var mesh = new Mesh(name)
-        {
-            Vertices = vertices,
-            Normals = _normals.ToArray(),
-            Colors = _colors.ToArray(),
-            Triangles = _triangles.ToArray(),
-        };
-        mesh.Validate();
-        return mesh;
-    }
+    public Mesh ToMesh(string name, Vector3 origin) => _mesh.ToMesh(name, origin);
 
     // The side and up of a path point: side is across the path, up as given but square to the path.
     private static void Frame(ReadOnlySpan<Vector3> points, ReadOnlySpan<Vector3> ups, int i, bool closed, out Vector3 side, out Vector3 up)
@@ -299,21 +270,10 @@ internal sealed class ShapeBatch
 
     private int Vertex(Vector3 position, Vector3 normal, Color color)
     {
-        if (_vertices.Count >= Mesh.MaxVertices) throw new InvalidOperationException("A batch holds at most 65,535 vertices; split the place into more batches.");
-        _vertices.Add(Vector3.Transform(position, Placement));
-        _normals.Add(Vector3.Normalize(Vector3.TransformNormal(normal, Placement)));
-        _colors.Add(color);
-        return _vertices.Count - 1;
+        if (_mesh.VertexCount >= Mesh.MaxVertices) throw new InvalidOperationException("A batch holds at most 65,535 vertices; split the place into more batches.");
+        return _mesh.AddVertex(Vector3.Transform(position, Placement), Vector3.Normalize(Vector3.TransformNormal(normal, Placement)), color);
     }
 
     // Wound so that the face looks the way the facing direction (in the shape's own frame) points.
-    private void Triangle(int a, int b, int c, Vector3 facing)
-    {
-        Vector3 worldFacing = Vector3.TransformNormal(facing, Placement);
-        Vector3 n = Vector3.Cross(_vertices[b] - _vertices[a], _vertices[c] - _vertices[a]);
-        if (Vector3.Dot(n, worldFacing) < 0f) (b, c) = (c, b);
-        _triangles.Add(a);
-        _triangles.Add(b);
-        _triangles.Add(c);
-    }
+    private void Triangle(int a, int b, int c, Vector3 facing) => _mesh.AddTriangle(a, b, c, Vector3.TransformNormal(facing, Placement));
 }
