@@ -63,10 +63,15 @@ internal static class SplashKit
     /// A flat triangle seen from both sides (a pennant, a scallop): corners left, right and tip
     /// in the xy plane, one face towards −z and one towards +z.
     /// </summary>
-    public static Mesh Pennant(Vector3 left, Vector3 right, Vector3 tip) => Build("Pennant",
-        [left, right, tip, left, right, tip],
-        [-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ, Vector3.UnitZ],
-        [(0, 1, 2, -Vector3.UnitZ), (3, 4, 5, Vector3.UnitZ)]);
+    public static Mesh Pennant(Vector3 left, Vector3 right, Vector3 tip)
+    {
+        var b = new MeshBuilder();
+        foreach (Vector3 side in (ReadOnlySpan<Vector3>)[-Vector3.UnitZ, Vector3.UnitZ])
+        {
+            b.AddTriangle(b.AddVertex(left, side), b.AddVertex(right, side), b.AddVertex(tip, side), side);
+        }
+        return b.ToMesh("Pennant");
+    }
 
     /// <summary>
     /// One slice of a cone of <paramref name="slices"/> slices: apex at (0, height, 0) and the rim
@@ -77,10 +82,9 @@ internal static class SplashKit
     {
         float step = 2f * MathF.PI / slices;
         Vector3 middle = SlopeNormal(step * 0.5f, height);
-        return Build("RoofSlice",
-            [new Vector3(0f, height, 0f), Rim(0f), Rim(step)],
-            [middle, SlopeNormal(0f, height), SlopeNormal(step, height)],
-            [(0, 1, 2, middle)]);
+        var b = new MeshBuilder();
+        b.AddTriangle(b.AddVertex(new Vector3(0f, height, 0f), middle), b.AddVertex(Rim(0f), SlopeNormal(0f, height)), b.AddVertex(Rim(step), SlopeNormal(step, height)), middle);
+        return b.ToMesh("RoofSlice");
     }
 
     /// <summary>
@@ -90,8 +94,12 @@ internal static class SplashKit
     public static Mesh WallPanel(int panels)
     {
         float step = 2f * MathF.PI / panels;
-        Vector3 a = Rim(0f), b = Rim(step), up = Vector3.UnitY, middle = Rim(step * 0.5f);
-        return Build("WallPanel", [a, b, b + up, a + up], [a, b, b, a], [(0, 1, 2, middle), (0, 2, 3, middle)]);
+        Vector3 left = Rim(0f), right = Rim(step), up = Vector3.UnitY, middle = Rim(step * 0.5f);
+        var b = new MeshBuilder();
+        int i0 = b.AddVertex(left, left), i1 = b.AddVertex(right, right), i2 = b.AddVertex(right + up, right), i3 = b.AddVertex(left + up, left);
+        b.AddTriangle(i0, i1, i2, middle);
+        b.AddTriangle(i0, i2, i3, middle);
+        return b.ToMesh("WallPanel");
     }
 
     private static Vector3 Rim(float angle)
@@ -105,20 +113,5 @@ internal static class SplashKit
     {
         (float sin, float cos) = MathF.SinCos(angle);
         return Vector3.Normalize(new Vector3(height * cos, 1f, height * sin));
-    }
-
-    // A mesh whose triangles are each wound to face their given side (a triangle a, b, c faces Cross(b − a, c − a)).
-    private static Mesh Build(string name, Vector3[] vertices, Vector3[] normals, (int A, int B, int C, Vector3 Facing)[] faces)
-    {
-        var triangles = new int[faces.Length * 3];
-        for (int i = 0; i < faces.Length; i++)
-        {
-            (int a, int b, int c, Vector3 facing) = faces[i];
-            if (Vector3.Dot(Vector3.Cross(vertices[b] - vertices[a], vertices[c] - vertices[a]), facing) < 0f) (b, c) = (c, b);
-            triangles[3 * i] = a;
-            triangles[3 * i + 1] = b;
-            triangles[3 * i + 2] = c;
-        }
-        return new Mesh(name) { Vertices = vertices, Normals = normals, Triangles = triangles };
     }
 }
