@@ -7,7 +7,6 @@ using Funfair.Platform.UI;
 internal static class MenuTheme
 {
     public static readonly Color Panel = new(0.09f, 0.11f, 0.22f, 0.82f);
-    public static readonly Color PanelRim = new(1f, 1f, 1f, 0.08f);
     public static readonly Color Primary = new(0.27f, 0.74f, 0.43f);
     public static readonly Color Secondary = new(0.24f, 0.45f, 0.82f);
     public static readonly Color Accent = new(1f, 0.62f, 0.2f);

@@ -12,7 +12,6 @@ internal static class ParkLayout
     public const float FenceEast = 110f;
     public const float FenceSouth = -95f;
     public const float FenceNorth = 110f;
-    public const float GateHalfWidth = 6f;
 
     public static readonly Vector3 Gate = new(0f, 0f, -90f);
     public const float PlazaHalfWidth = 16f;
