@@ -10,8 +10,9 @@ namespace Funfair.Desktop.Window;
 /// <summary>
 /// The UI font at every pixel size drawn, loaded from one system TTF on first use of each size
 /// (an atlas drawn far from its own size reads blurred or thin). Falls back to raylib's built-in
-/// font when no usable file is found. Measuring and drawing walk the glyphs themselves so that
-/// neither allocates and both agree on line breaks. Needs the window's GL context.
+/// font when no usable file is found. Drawing walks the glyphs itself, so it allocates nothing,
+/// and moves the pen by the same advances the interface's layout measures with. Needs the
+/// window's GL context.
 /// </summary>
 public sealed class FontCache : ITextMeasurer, IDisposable
 {
@@ -44,9 +45,6 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         _path = path;
     }
 
-    /// <summary>The file the fonts come from, or null when raylib's built-in font is used.</summary>
-    public string? Path => _path;
-
     /// <summary>
     /// A sans-serif TTF/OTF of this machine: what fontconfig picks, else one of the usual
     /// DejaVu, Noto or Liberation files; null when there is none.
@@ -63,7 +61,7 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     }
 
     /// <summary>The font for drawing at <paramref name="pixelSize"/>, loaded on first request of that size.</summary>
-    public Font Get(float pixelSize)
+    private Font Get(float pixelSize)
     {
         int size = Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
         if (_fonts.TryGetValue(size, out Font font)) return font;
@@ -72,43 +70,13 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         return font;
     }
 
-    /// <summary>Width of the widest line and height of all lines, in pixels.</summary>
-    public Vector2 Measure(ReadOnlySpan<char> text, float pixelSize, float spacing = 0f)
+    public float Advance(char c, float pixelSize)
     {
-        if (text.IsEmpty) return Vector2.Zero;
         Font font = Get(pixelSize);
-        float scale = pixelSize / font.BaseSize;
-        float widest = 0f, line = 0f;
-        int lines = 1;
-        bool lineHasGlyph = false;
-        foreach (Rune rune in text.EnumerateRunes())
-        {
-            if (rune.Value == '\n')
-            {
-                widest = MathF.Max(widest, line);
-                line = 0f;
-                lineHasGlyph = false;
-                lines++;
-                continue;
-            }
-            if (lineHasGlyph) line += spacing;
-            line += Advance(font, rune.Value) * scale;
-            lineHasGlyph = true;
-        }
-        widest = MathF.Max(widest, line);
-        return new Vector2(widest, pixelSize + (lines - 1) * LineHeight(pixelSize));
+        return Advance(font, c) * pixelSize / font.BaseSize;
     }
-
-    public float Advance(char c, float pixelSize) => Advance((int)c, pixelSize);
 
     public float LineHeight(float pixelSize) => pixelSize * LineSpacing;
-
-    /// <summary>How far a glyph moves the pen at <paramref name="pixelSize"/>.</summary>
-    public float Advance(int codepoint, float pixelSize)
-    {
-        Font font = Get(pixelSize);
-        return Advance(font, codepoint) * pixelSize / font.BaseSize;
-    }
 
     /// <summary>
     /// Distance from the top of a line to its baseline. Runs of different sizes on one line line

@@ -26,6 +26,7 @@ public sealed class RaylibBackend : IBackend
     private readonly WindowOptions _options;
     private readonly Action<string> _log;
     private readonly SceneRenderer _scene;
+    private readonly FontCache _fonts;
     private readonly UIRenderer _ui;
     private Vector2 _lastMouse = new(float.NaN);
     private readonly RaylibAudioDevice _audio;
@@ -55,15 +56,12 @@ public sealed class RaylibBackend : IBackend
         // jump to it, as movement. Putting the cursor somewhere known first makes the two agree.
         Raylib.SetMousePosition(Screen.Width / 2, Screen.Height / 2);
         _scene = new SceneRenderer();
-        Fonts = new FontCache(FontCache.FindSystemFont());
-        _ui = new UIRenderer(Fonts, log);
+        _fonts = new FontCache(FontCache.FindSystemFont());
+        _ui = new UIRenderer(_fonts, log);
         _audio = new RaylibAudioDevice(log);
     }
 
     public Screen Screen { get; }
-
-    /// <summary>The interface font at every size drawn.</summary>
-    public FontCache Fonts { get; }
 
     /// <summary>Triangles the 3D pass drew in the last frame.</summary>
     public int LastTriangleCount => _scene.LastTriangleCount;
@@ -143,7 +141,7 @@ public sealed class RaylibBackend : IBackend
     {
         _audio.Dispose();
         _ui.Dispose();
-        Fonts.Dispose();
+        _fonts.Dispose();
         _scene.Dispose();
         Raylib.CloseWindow();
     }
