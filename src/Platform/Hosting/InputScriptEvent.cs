@@ -3,20 +3,6 @@ using Funfair.Platform.Input;
 
 namespace Funfair.Platform.Hosting;
 
-public enum InputScriptEventKind
-{
-    Wait,
-    KeyDown,
-    KeyUp,
-    KeyPress,
-    PointerMove,
-    PointerDown,
-    PointerUp,
-    Click,
-    Drag,
-    Wheel,
-}
-
 /// <summary>One line of an input script, parsed.</summary>
 public sealed record InputScriptEvent(
     int Line,
