@@ -138,29 +138,9 @@ public sealed class InputState
     /// <summary>Turns the raw state into this frame's state. Called by the world before anything reads input.</summary>
     internal void BeginFrame(float realDeltaTime)
     {
-        Array.Copy(_keys, _previousKeys, KeyCount);
         bool anyKey = false, anyKeyDown = false;
-        for (int i = 0; i < KeyCount; i++)
-        {
-            // A key pressed and released between two frames still counts as held for one frame.
-            bool down = _rawKeys[i] || _pressedSinceLastFrame[i];
-            if (_previousKeys[i] && !_rawKeys[i]) down = false;
-            _keys[i] = down;
-            _pressedSinceLastFrame[i] = false;
-            anyKey |= down;
-            anyKeyDown |= down && !_previousKeys[i];
-        }
-
-        Array.Copy(_buttons, _previousButtons, PointerButtons);
-        for (int i = 0; i < PointerButtons; i++)
-        {
-            bool down = _rawButtons[i] || _buttonPressedSinceLastFrame[i];
-            if (_previousButtons[i] && !_rawButtons[i]) down = false;
-            _buttons[i] = down;
-            _buttonPressedSinceLastFrame[i] = false;
-            anyKey |= down;
-            anyKeyDown |= down && !_previousButtons[i];
-        }
+        Latch(_rawKeys, _pressedSinceLastFrame, _keys, _previousKeys, ref anyKey, ref anyKeyDown);
+        Latch(_rawButtons, _buttonPressedSinceLastFrame, _buttons, _previousButtons, ref anyKey, ref anyKeyDown);
         AnyKey = anyKey;
         AnyKeyDown = anyKeyDown;
 
@@ -186,10 +166,10 @@ public sealed class InputState
         {
             foreach (RawTouch raw in _rawTouches) AddTouch(raw.Id, raw.Position);
         }
-        else if (_buttons[0] || _previousButtons[0])
+        else if (_buttons[0])
         {
             // No real finger: the primary pointer button is finger 0.
-            if (_buttons[0]) AddTouch(0, PointerPosition);
+            AddTouch(0, PointerPosition);
         }
 
         foreach (int id in _endedTouchIds)
@@ -197,6 +177,24 @@ public sealed class InputState
             Vector2 last = _previousTouchPositions[id];
             _touches.Add(new Touch(id, last, Vector2.Zero, TouchPhase.Ended));
             _previousTouchPositions.Remove(id);
+        }
+    }
+
+    /// <summary>
+    /// This frame's keys or buttons from the raw ones. One pressed and released between two frames
+    /// still counts as held for one frame.
+    /// </summary>
+    private static void Latch(bool[] raw, bool[] pressedSinceLastFrame, bool[] now, bool[] previous, ref bool any, ref bool anyDown)
+    {
+        Array.Copy(now, previous, now.Length);
+        for (int i = 0; i < now.Length; i++)
+        {
+            bool down = raw[i] || pressedSinceLastFrame[i];
+            if (previous[i] && !raw[i]) down = false;
+            now[i] = down;
+            pressedSinceLastFrame[i] = false;
+            any |= down;
+            anyDown |= down && !previous[i];
         }
     }
 
