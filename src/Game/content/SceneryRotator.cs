@@ -2,8 +2,8 @@ using System.Numerics;
 using Funfair.Platform.Scenes;
 
 /// <summary>
-/// Scenery motion: turns its object about a local axis at a steady rate (a wheel, a carousel, a
-/// cup). It stands in until the park's own rotators drive these parts.
+/// Scenery motion: turns its object about a local axis at a steady rate in game time (a wheel, a
+/// carousel, a cup, the shop's turntable), slowed by <see cref="tempo"/> where an attraction sets one.
 /// </summary>
 public sealed class SceneryRotator : Component
 {

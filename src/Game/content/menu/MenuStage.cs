@@ -43,7 +43,7 @@ internal static class MenuStage
         SceneObject turntable = world.CreateObject("Turntable");
         turntable.Transform.Position = TurntablePosition;
         turntable.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
-        turntable.AddComponent<Turntable>().degreesPerSecond = 25f;
+        turntable.AddComponent<SceneryRotator>().degreesPerSecond = 25f;
         AddPrimitive(world, "Plinth", PrimitiveMesh.Cylinder, turntable.Transform, new Vector3(0f, 0.08f, 0f),
             new Vector3(1.9f, 0.08f, 1.9f), new Color(0.95f, 0.93f, 0.9f));
 

@@ -76,8 +76,8 @@ internal static class SplashCarousel
         light.Intensity = 1.3f;
         light.Range = 7f;
 
-        var turn = rotor.AddComponent<SplashCarouselTurn>();
-        turn.horses = horses;
+        rotor.AddComponent<SceneryRotator>().degreesPerSecond = 20f;
+        rotor.AddComponent<SplashHorseBob>().horses = horses;
         return carousel;
     }
 

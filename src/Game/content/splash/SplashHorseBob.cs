@@ -1,13 +1,9 @@
 using System.Numerics;
 using Funfair.Platform.Scenes;
 
-/// <summary>
-/// Turns a carousel about its vertical axis and bobs its horses up and down on their poles,
-/// each a little behind the one before.
-/// </summary>
-public sealed class SplashCarouselTurn : Component
+/// <summary>Bobs a carousel's horses up and down on their poles, each a little behind the one before.</summary>
+public sealed class SplashHorseBob : Component
 {
-    public float degreesPerSecond = 20f;
     public Transform[] horses = [];
     public float bobHeight = 0.25f;
     public float bobsPerSecond = 0.6f;
@@ -22,8 +18,6 @@ public sealed class SplashCarouselTurn : Component
 
     protected override void Update()
     {
-        float radians = degreesPerSecond * Clock.DeltaTime * (MathF.PI / 180f);
-        Transform.LocalRotation = Quaternion.Normalize(Transform.LocalRotation * Quaternion.CreateFromAxisAngle(Vector3.UnitY, radians));
         for (int i = 0; i < horses.Length; i++)
         {
             float phase = 2f * MathF.PI * (Clock.Time * bobsPerSecond + i * 0.5f);

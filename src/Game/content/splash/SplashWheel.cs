@@ -64,14 +64,13 @@ internal static class SplashWheel
         SplashKit.Show(world, "Frame", rotor.Transform, Vector3.Zero, frame.ToMesh("WheelFrame"), paint);
         SplashKit.Show(world, "Bulbs", rotor.Transform, Vector3.Zero, bulbs.ToMesh("WheelBulbs"), SplashKit.Glow(SplashPalette.BulbGlow));
 
-        var cabins = new Transform[Cabins];
         for (int i = 0; i < Cabins; i++)
         {
             SceneObject cabin = SplashKit.Show(world, "Cabin " + i, rotor.Transform, OnRim(i, Cabins, Radius, 0f), CabinMesh(SplashPalette.BrightAt(i)), paint);
-            cabins[i] = cabin.Transform;
+            cabin.AddComponent<SceneryUpright>();
         }
-        var turn = rotor.AddComponent<SplashWheelTurn>();
-        turn.cabins = cabins;
+        SceneryRotator turn = rotor.AddComponent<SceneryRotator>();
+        turn.axis = Vector3.UnitZ;
         turn.degreesPerSecond = 7f;
         return wheel;
     }

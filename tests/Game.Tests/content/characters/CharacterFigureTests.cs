@@ -193,24 +193,6 @@ public class CharacterFigureTests
         Assert.Equal(1f, 2f * MathF.Acos(MathF.Abs(templateLeg.LocalRotation.W)), 1e-4f);
     }
 
-    [Fact]
-    public void A_turntable_turns_its_object_at_its_rate_in_game_time()
-    {
-        var world = new World();
-        Turntable table = null!;
-        world.Build(() =>
-        {
-            table = world.CreateObject("Stand").AddComponent<Turntable>();
-            table.degreesPerSecond = 45f;
-        });
-        for (int i = 0; i < 60; i++) world.Step(Frame);
-        Assert.Equal(45f, table.Transform.LocalEulerAngles.Y, 0.5f);
-
-        world.Clock.TimeScale = 0f;
-        for (int i = 0; i < 60; i++) world.Step(Frame);
-        Assert.Equal(45f, table.Transform.LocalEulerAngles.Y, 0.5f);
-    }
-
     // Degrees a limb is turned away from hanging straight down, ignoring its rest spread.
     private static float Swing(Transform limb)
     {

@@ -104,6 +104,24 @@ public class SceneryMotionTests
     }
 
     [Fact]
+    public void A_rotator_turns_its_object_at_its_rate_in_game_time()
+    {
+        var world = new World();
+        SceneryRotator table = null!;
+        world.Build(() =>
+        {
+            table = world.CreateObject("Stand").AddComponent<SceneryRotator>();
+            table.degreesPerSecond = 45f;
+        });
+        for (int i = 0; i < 60; i++) world.Step(1f / 60f);
+        Assert.Equal(45f, table.Transform.LocalEulerAngles.Y, 0.5f);
+
+        world.Clock.TimeScale = 0f;
+        for (int i = 0; i < 60; i++) world.Step(1f / 60f);
+        Assert.Equal(45f, table.Transform.LocalEulerAngles.Y, 0.5f);
+    }
+
+    [Fact]
     public void A_curve_mover_follows_its_curve_from_where_it_stood()
     {
         var world = new World();

@@ -66,15 +66,16 @@ public class SplashSceneTests
     {
         using var game = new TestGame(GameScenes.FirstScene);
         game.Frames(1);
-        SplashWheelTurn wheel = game.World.FindFirst<SplashWheelTurn>()!;
-        Vector3 firstCabin = wheel.cabins[0].Position;
+        Transform rotor = game.World.FindObject("FerrisWheel")!.GetComponentInChildren<SceneryRotator>()!.Transform;
+        List<SceneryUpright> cabins = rotor.SceneObject.GetComponentsInChildren<SceneryUpright>();
+        Vector3 firstCabin = cabins[0].Transform.Position;
 
         game.Seconds(3.0);
 
-        float turned = Vector3.Distance(firstCabin, wheel.cabins[0].Position);
+        float turned = Vector3.Distance(firstCabin, cabins[0].Transform.Position);
         Assert.True(turned > 0.5f, $"the first cabin moved {turned} m in 3 s");
-        Vector3 standUp = wheel.Transform.Parent!.Up;
-        foreach (Transform cabin in wheel.cabins) Assert.True(Vector3.Dot(cabin.Up, standUp) > 0.9999f, $"{cabin.SceneObject.Name} tilts");
+        Vector3 standUp = rotor.Parent!.Up;
+        foreach (SceneryUpright cabin in cabins) Assert.True(Vector3.Dot(cabin.Transform.Up, standUp) > 0.9999f, $"{cabin.SceneObject.Name} tilts");
     }
 
     [Fact]
@@ -82,7 +83,7 @@ public class SplashSceneTests
     {
         using var game = new TestGame(GameScenes.FirstScene);
         game.Frames(1);
-        SplashCarouselTurn carousel = game.World.FindFirst<SplashCarouselTurn>()!;
+        SplashHorseBob carousel = game.World.FindFirst<SplashHorseBob>()!;
         Quaternion start = carousel.Transform.LocalRotation;
         var lowest = new float[carousel.horses.Length];
         var highest = new float[carousel.horses.Length];
