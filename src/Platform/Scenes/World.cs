@@ -146,7 +146,8 @@ public sealed partial class World
         if (!target.IsAlive) return;
         for (int i = target.Transform.ChildCount - 1; i >= 0; i--) DestroyImmediate(target.Transform.GetChild(i).SceneObject);
         if (target.ActiveInHierarchy) Lifecycle.Deactivate(target);
-        foreach (Component c in target.Components) DestroyComponentNow(c);
+        IReadOnlyList<Component> components = target.Components;
+        for (int i = 0; i < components.Count; i++) DestroyComponentNow(components[i]);
         target.Transform.DetachFromParent();
         target.MarkDestroyed();
         _registryHasDead = true;

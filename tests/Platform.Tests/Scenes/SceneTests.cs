@@ -163,4 +163,30 @@ public class SceneTests
         Assert.Throws<ArgumentOutOfRangeException>(() => o.Layer = 32);
         Assert.Equal(Layers.UI, Layers.NameToLayer("UI"));
     }
+
+    [Fact]
+    public void Searching_below_an_object_and_switching_it_on_and_off_allocate_nothing()
+    {
+        var world = new World();
+        SceneObject root = world.CreateObject("root");
+        SceneObject middle = world.CreateObject("middle", root.Transform);
+        world.CreateObject("leaf", middle.Transform).AddComponent<Holder>();
+        world.CreateObject("side", root.Transform);
+        var found = new List<Holder>();
+
+        void Walk()
+        {
+            found.Clear();
+            _ = root.GetComponentInChildren<Holder>();
+            root.GetComponentsInChildren(found);
+            root.SetActive(false);
+            root.SetActive(true);
+        }
+
+        Walk();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) Walk();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Single(found);
+    }
 }
