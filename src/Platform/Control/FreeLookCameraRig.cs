@@ -136,8 +136,7 @@ public sealed class FreeLookCameraRig : Component
             _yaw = EulerAngles.WrapSigned(_yaw + EulerAngles.WrapSigned(Yaw - _yaw) * orbit);
             _pitch += (Pitch - _pitch) * orbit;
         }
-        Quaternion heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, _yaw * (MathF.PI / 180f));
-        Transform.SetPositionAndRotation(_centre, heading);
+        Transform.SetPositionAndRotation(_centre, EulerAngles.YawRotation(_yaw));
         if (Camera is null || !Camera.IsAlive) return;
 
         Quaternion orbitRotation = EulerAngles.ToQuaternion(_pitch, _yaw, 0f);

@@ -142,7 +142,7 @@ public sealed class ThirdPersonCharacter : Component
             amount = 0f;
         }
         Accelerate(planar * (run ? RunSpeed : WalkSpeed), dt);
-        if (amount > 1e-3f) TurnTowards(planar, dt);
+        if (amount > 1e-3f) Transform.TurnTowards(planar, TurnSpeed * dt);
 
         if (jump && _grounded)
         {
@@ -168,17 +168,6 @@ public sealed class ThirdPersonCharacter : Component
         float length = change.Length();
         float step = MathF.Max(rate, 0f) * dt;
         _planarVelocity = length <= step ? wanted : _planarVelocity + change * (step / length);
-    }
-
-    private void TurnTowards(Vector3 direction, float dt)
-    {
-        Vector3 forward = Transform.Forward;
-        float current = MathF.Atan2(forward.X, forward.Z) * (180f / MathF.PI);
-        float target = MathF.Atan2(direction.X, direction.Z) * (180f / MathF.PI);
-        float delta = EulerAngles.WrapSigned(target - current);
-        float step = MathF.Max(TurnSpeed, 0f) * dt;
-        float yaw = current + Math.Clamp(delta, -step, step);
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * (MathF.PI / 180f));
     }
 
     /// <summary>

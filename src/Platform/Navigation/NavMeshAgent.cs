@@ -153,7 +153,7 @@ public sealed class NavMeshAgent : Component
         Vector3 next = new(moved.X, mesh.GroundHeight, moved.Y);
         Transform.Position = next;
         Velocity = (next - new Vector3(position.X, mesh.GroundHeight, position.Z)) / dt;
-        if (UpdateRotation) Turn(Velocity, dt);
+        if (UpdateRotation) Transform.TurnTowards(Velocity, AngularSpeed * dt);
     }
 
     private void Arrive(float remaining)
@@ -216,18 +216,6 @@ public sealed class NavMeshAgent : Component
             to = Flat(hit.Position);
         }
         return to;
-    }
-
-    private void Turn(Vector3 velocity, float dt)
-    {
-        if (velocity.X * velocity.X + velocity.Z * velocity.Z < 1e-8f) return;
-        Vector3 forward = Transform.Forward;
-        float current = MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
-        float target = MathF.Atan2(velocity.X, velocity.Z) * 180f / MathF.PI;
-        float delta = EulerAngles.WrapSigned(target - current);
-        float maxTurn = AngularSpeed * dt;
-        float yaw = current + Math.Clamp(delta, -maxTurn, maxTurn);
-        Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
     }
 
     private float RemainingFrom(Vector2 at)

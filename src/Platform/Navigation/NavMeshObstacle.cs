@@ -89,8 +89,9 @@ public sealed class NavMeshObstacle : Component
     private static float Yaw(Transform transform)
     {
         Vector3 forward = transform.Forward;
-        if (forward.X * forward.X + forward.Z * forward.Z > 1e-8f) return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
+        if (forward.X * forward.X + forward.Z * forward.Z > 1e-8f) return EulerAngles.YawOf(forward);
+        // Facing straight up or down: the right axis, a quarter turn back, gives the heading.
         Vector3 right = transform.Right;
-        return MathF.Atan2(-right.Z, right.X) * 180f / MathF.PI;
+        return EulerAngles.YawOf(new Vector3(-right.Z, 0f, right.X));
     }
 }

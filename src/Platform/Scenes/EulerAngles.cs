@@ -34,6 +34,12 @@ public static class EulerAngles
         return new Vector3(Wrap(pitch * Deg), Wrap(yaw * Deg), Wrap(roll * Deg));
     }
 
+    /// <summary>The heading of a direction over the ground in degrees: 0 along +z, 90 along +x.</summary>
+    public static float YawOf(Vector3 direction) => MathF.Atan2(direction.X, direction.Z) * Deg;
+
+    /// <summary>An upright rotation turned <paramref name="degrees"/> about the vertical.</summary>
+    public static Quaternion YawRotation(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * Rad);
+
     /// <summary>An angle in degrees wrapped to [0, 360).</summary>
     public static float Wrap(float degrees)
     {

@@ -142,6 +142,20 @@ public sealed class Transform
         Rotation = delta * Rotation;
     }
 
+    /// <summary>
+    /// Stands the object upright and turns it about the vertical from its heading towards that of
+    /// <paramref name="direction"/>, by at most <paramref name="maxDegrees"/>. A direction with
+    /// nothing over the ground has no heading and leaves the object as it is.
+    /// </summary>
+    public void TurnTowards(Vector3 direction, float maxDegrees)
+    {
+        if (direction.X * direction.X + direction.Z * direction.Z < 1e-8f) return;
+        float limit = MathF.Max(maxDegrees, 0f);
+        float current = EulerAngles.YawOf(Forward);
+        float delta = EulerAngles.WrapSigned(EulerAngles.YawOf(direction) - current);
+        Rotation = EulerAngles.YawRotation(current + Math.Clamp(delta, -limit, limit));
+    }
+
     public void LookAt(Vector3 target) => LookAt(target, Vector3.UnitY);
 
     public void LookAt(Vector3 target, Vector3 worldUp)

@@ -75,4 +75,33 @@ public class TransformTests
         child.SetParent(null, worldPositionStays: false);
         Assert.Throws<InvalidOperationException>(() => parent.SetParent(parent));
     }
+
+    [Theory]
+    [InlineData(10f, 1f, 0f, 30f, 40f)]          // towards +x: limited to 30 of the 80 degrees needed
+    [InlineData(10f, 1f, 0f, 200f, 90f)]         // enough to arrive
+    [InlineData(170f, -1f, -0.0001f, 20f, -170f)] // the short way, across 180
+    public void TurnTowards_stands_the_object_upright_and_turns_it_by_at_most_the_limit(float startYaw, float dx, float dz, float limit, float endYaw)
+    {
+        var world = new World();
+        Transform t = world.CreateObject("o").Transform;
+        t.LocalEulerAngles = new Vector3(25f, startYaw, 10f);
+
+        t.TurnTowards(new Vector3(dx, 3f, dz), limit);
+
+        Near(Vector3.UnitY, t.Up);
+        Assert.Equal(0f, EulerAngles.WrapSigned(EulerAngles.YawOf(t.Forward) - endYaw), 3);
+    }
+
+    [Fact]
+    public void TurnTowards_a_direction_with_no_heading_leaves_the_object_alone()
+    {
+        var world = new World();
+        Transform t = world.CreateObject("o").Transform;
+        t.LocalEulerAngles = new Vector3(25f, 45f, 10f);
+        Quaternion before = t.Rotation;
+
+        t.TurnTowards(Vector3.UnitY, 90f);
+
+        Assert.Equal(before, t.Rotation);
+    }
 }
