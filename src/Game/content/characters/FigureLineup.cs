@@ -15,16 +15,8 @@ public static class FigureLineup
     {
         SceneObject ground = world.CreateObject("Ground");
         ground.Transform.LocalScale = new Vector3(3f, 1f, 3f);
-        var lawn = ground.AddComponent<MeshRenderer>();
-        lawn.Mesh = PrimitiveMeshes.Get(PrimitiveMesh.Plane);
-        lawn.SharedMaterial = Material.Create("Lawn", new Color(0.55f, 0.74f, 0.45f));
-
-        SceneObject sun = world.CreateObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, 150f, 0f);
-        var light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Intensity = 1.1f;
-        light.Color = new Color(1f, 0.97f, 0.9f);
+        SceneParts.Show(ground, PrimitiveMeshes.Get(PrimitiveMesh.Plane), Material.Create("Lawn", new Color(0.55f, 0.74f, 0.45f)));
+        SceneParts.AddSun(world, new Vector3(50f, 150f, 0f), new Color(1f, 0.97f, 0.9f), 1.1f);
 
         int count = CharacterLooks.Roster.Count;
         for (int i = 0; i < count; i++)

@@ -23,12 +23,7 @@ internal static class MenuStage
         cameraObject.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
         cameraObject.AddComponent<Camera>().FieldOfView = 45f;
 
-        SceneObject sun = world.CreateObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(50f, 35f, 0f);
-        Light sunLight = sun.AddComponent<Light>();
-        sunLight.Type = LightType.Directional;
-        sunLight.Color = new Color(1f, 0.95f, 0.86f);
-        sunLight.Intensity = 1.1f;
+        SceneParts.AddSun(world, new Vector3(50f, 35f, 0f), new Color(1f, 0.95f, 0.86f), 1.1f);
 
         AddBox(world, "Ground", new Vector3(0f, -0.05f, 8f), new Vector3(60f, 0.1f, 40f), new Color(0.33f, 0.55f, 0.28f));
         AddBox(world, "Path", new Vector3(0f, 0.0f, 6f), new Vector3(6f, 0.02f, 40f), new Color(0.66f, 0.56f, 0.45f));
@@ -92,9 +87,7 @@ internal static class MenuStage
         SceneObject o = world.CreateObject(name, parent);
         o.Transform.LocalPosition = at;
         o.Transform.LocalScale = scale;
-        var renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = PrimitiveMeshes.Get(kind);
-        renderer.SharedMaterial = Material.Create(name, color);
+        SceneParts.Show(o, PrimitiveMeshes.Get(kind), Material.Create(name, color));
         return o;
     }
 }

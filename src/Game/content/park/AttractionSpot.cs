@@ -6,7 +6,7 @@ using System.Numerics;
 /// </summary>
 internal readonly record struct AttractionSpot(string Name, Vector3 Position, float Yaw, float GateDistance, float Radius)
 {
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, ParkKit.Yaw(Yaw));
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, SceneParts.Yaw(Yaw));
 
     /// <summary>The boarding gate in world space, on the ground.</summary>
     public Vector3 GatePosition => Position + Forward * GateDistance;

@@ -42,18 +42,12 @@ internal sealed class ParkKit
     {
         SceneObject o = World.CreateObject(name, parent);
         o.Transform.LocalPosition = localPosition;
-        if (yawDegrees != 0f) o.Transform.LocalRotation = Yaw(yawDegrees);
+        if (yawDegrees != 0f) o.Transform.LocalRotation = SceneParts.Yaw(yawDegrees);
         return o;
     }
 
     /// <summary>Gives an object a renderer of <paramref name="mesh"/>; the painted material unless told otherwise.</summary>
-    public MeshRenderer Show(SceneObject o, Mesh mesh, Material? material = null)
-    {
-        MeshRenderer renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material ?? Painted;
-        return renderer;
-    }
+    public MeshRenderer Show(SceneObject o, Mesh mesh, Material? material = null) => SceneParts.Show(o, mesh, material ?? Painted);
 
     /// <summary>
     /// A child object drawing the batch (built in the parent's frame) on the given layer. The
@@ -112,6 +106,4 @@ internal sealed class ParkKit
         Vector3 forward = transform.Forward;
         return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
     }
-
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Funfair.Platform.Rendering;
-using Funfair.Platform.Scenes;
 
 /// <summary>A sunny afternoon: a warm sun from the south-west, soft sky light, a light haze and a pale blue sky.</summary>
 internal static class ParkSky
@@ -18,12 +17,7 @@ internal static class ParkSky
         // Below the horizon the sky shows the haze the far ground fades into.
         settings.SkyGroundColor = settings.FogColor;
 
-        SceneObject sun = kit.Object("Sun", null, new Vector3(0f, 100f, 0f));
         // Pitched down 50 degrees, shining towards the north-east.
-        sun.Transform.LocalRotation = EulerAngles.ToQuaternion(50f, 35f, 0f);
-        Light light = sun.AddComponent<Light>();
-        light.Type = LightType.Directional;
-        light.Color = new Color(1f, 0.95f, 0.86f);
-        light.Intensity = 0.72f;
+        SceneParts.AddSun(kit.World, new Vector3(50f, 35f, 0f), new Color(1f, 0.95f, 0.86f), 0.72f);
     }
 }

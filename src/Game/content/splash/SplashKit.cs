@@ -25,9 +25,7 @@ internal static class SplashKit
     {
         SceneObject o = world.CreateObject(name, parent);
         o.Transform.LocalPosition = position;
-        MeshRenderer renderer = o.AddComponent<MeshRenderer>();
-        renderer.Mesh = mesh;
-        renderer.SharedMaterial = material;
+        SceneParts.Show(o, mesh, material);
         return o;
     }
 
@@ -56,8 +54,6 @@ internal static class SplashKit
         Vector3 axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
         return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
     }
-
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
 
     /// <summary>
     /// A flat triangle seen from both sides (a pennant, a scallop): corners left, right and tip

@@ -26,12 +26,7 @@ internal static class SplashVignette
         sky.AmbientSkyColor = new Color(0.42f, 0.44f, 0.62f);
         sky.AmbientGroundColor = new Color(0.3f, 0.24f, 0.22f);
 
-        SceneObject sun = world.CreateObject("Sun");
-        sun.Transform.LocalEulerAngles = new Vector3(22f, 38f, 0f);
-        Light sunLight = sun.AddComponent<Light>();
-        sunLight.Type = LightType.Directional;
-        sunLight.Color = new Color(1f, 0.78f, 0.58f);
-        sunLight.Intensity = 0.85f;
+        SceneParts.AddSun(world, new Vector3(22f, 38f, 0f), new Color(1f, 0.78f, 0.58f), 0.85f);
 
         SceneObject eye = world.CreateObject("Main Camera");
         Camera camera = eye.AddComponent<Camera>();
