@@ -33,15 +33,7 @@ public sealed class TouchJoystick : Component, IPointerTarget
 
     public Vector2 Value => _value;
 
-    public bool AcceptsPointer
-    {
-        get
-        {
-            if (!Interactable || !IsActiveAndEnabled || _finger >= 0) return false;
-            UILayout.ResolveGroups(SceneObject, out _, out bool interactable, out _);
-            return interactable;
-        }
-    }
+    public bool AcceptsPointer => _finger < 0 && UILayout.AcceptsInput(this, Interactable);
 
     public void OnPointerDown(in UIPointerEvent e)
     {

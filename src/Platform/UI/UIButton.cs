@@ -50,12 +50,7 @@ public sealed class UIButton : Component, IPointerTarget
     public bool AcceptsPointer => IsInteractable();
 
     /// <summary>Interactable itself, enabled on an active object, and allowed by every group above it.</summary>
-    public bool IsInteractable()
-    {
-        if (!Interactable || !IsActiveAndEnabled) return false;
-        UILayout.ResolveGroups(SceneObject, out _, out bool interactable, out _);
-        return interactable;
-    }
+    public bool IsInteractable() => UILayout.AcceptsInput(this, Interactable);
 
     /// <summary>The tint of the current look.</summary>
     public Color CurrentTint =>

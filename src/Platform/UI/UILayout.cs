@@ -80,6 +80,17 @@ public static class UILayout
         for (SceneObject? o = obj; o is not null; o = o.Parent) ApplyGroup(o, ref alpha, ref interactable, ref blocksRaycasts);
     }
 
+    /// <summary>
+    /// Whether a widget that is <paramref name="interactable"/> itself takes input now: enabled on an
+    /// active object, and allowed by every group on its object and above it.
+    /// </summary>
+    internal static bool AcceptsInput(Component widget, bool interactable)
+    {
+        if (!interactable || !widget.IsActiveAndEnabled) return false;
+        ResolveGroups(widget.SceneObject, out _, out bool allowed, out _);
+        return allowed;
+    }
+
     private static void ApplyGroup(SceneObject obj, ref float alpha, ref bool interactable, ref bool blocks)
     {
         UIGroup? group = obj.GetComponent<UIGroup>();

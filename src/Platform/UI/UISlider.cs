@@ -63,15 +63,7 @@ public sealed class UISlider : Component, IPointerTarget
         set => Value = _minValue + (_maxValue - _minValue) * Math.Clamp(value, 0f, 1f);
     }
 
-    public bool AcceptsPointer
-    {
-        get
-        {
-            if (!Interactable || !IsActiveAndEnabled) return false;
-            UILayout.ResolveGroups(SceneObject, out _, out bool interactable, out _);
-            return interactable;
-        }
-    }
+    public bool AcceptsPointer => UILayout.AcceptsInput(this, Interactable);
 
     public void OnPointerDown(in UIPointerEvent e) => SetFromPointer(e);
 
