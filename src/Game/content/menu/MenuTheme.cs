@@ -3,7 +3,7 @@ using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
-/// <summary>The menu's look: colours, sizes and the few widget shapes every panel shares.</summary>
+/// <summary>The interface's look: colours, anchors and the few widget shapes every panel and title shares.</summary>
 internal static class MenuTheme
 {
     public static readonly Color Panel = new(0.09f, 0.11f, 0.22f, 0.82f);
