@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Services;
 
 namespace Funfair.Platform.Tweening;
 
@@ -35,10 +36,10 @@ internal static class OscillationPath
     /// <paramref name="fadeOut"/>): the first in a random direction, each next one roughly opposite
     /// the last, turned by up to <paramref name="randomness"/> degrees.
     /// </summary>
-    public static void BuildShake(Vector3[] points, int count, float strength, float randomness, bool fadeOut, Func<float> random)
+    public static void BuildShake(Vector3[] points, int count, float strength, float randomness, bool fadeOut, RandomSource random)
     {
         float spread = randomness * (MathF.PI / 180f);
-        Vector3 direction = RandomUnitVector(random);
+        Vector3 direction = random.OnUnitSphere;
         for (int i = 0; i < count - 1; i++)
         {
             if (i > 0) direction = Deviate(-direction, spread, random);
@@ -58,23 +59,15 @@ internal static class OscillationPath
         return Vector3.Lerp(from, points[segment], Easing.Evaluate(Ease.OutQuad, x - segment));
     }
 
-    private static Vector3 RandomUnitVector(Func<float> random)
-    {
-        float z = 2f * random() - 1f;
-        float angle = 2f * MathF.PI * random();
-        float r = MathF.Sqrt(Math.Max(0f, 1f - z * z));
-        return new Vector3(r * MathF.Cos(angle), r * MathF.Sin(angle), z);
-    }
-
     /// <summary><paramref name="direction"/> turned by up to <paramref name="spread"/> radians about a random axis across it.</summary>
-    private static Vector3 Deviate(Vector3 direction, float spread, Func<float> random)
+    private static Vector3 Deviate(Vector3 direction, float spread, RandomSource random)
     {
         Vector3 helper = MathF.Abs(direction.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX;
         Vector3 a = Vector3.Normalize(Vector3.Cross(direction, helper));
         Vector3 b = Vector3.Cross(direction, a);
-        float around = 2f * MathF.PI * random();
+        float around = 2f * MathF.PI * random.Value;
         Vector3 axis = a * MathF.Cos(around) + b * MathF.Sin(around);
-        float angle = (2f * random() - 1f) * spread;
+        float angle = (2f * random.Value - 1f) * spread;
         return Vector3.Normalize(Vector3.Transform(direction, Quaternion.CreateFromAxisAngle(axis, angle)));
     }
 }

@@ -18,15 +18,10 @@ public sealed class TweenRunner : IFrameSystem
     private readonly List<TweenState> _tweens = new();
     private readonly Stack<TweenState> _pool = new();
 
-    public TweenRunner(GameClock clock)
-    {
-        _clock = clock;
-        var seeded = new RandomSource(0);
-        Random = () => seeded.Value;
-    }
+    public TweenRunner(GameClock clock) => _clock = clock;
 
-    /// <summary>Uniform numbers in 0..1 for the shakes' directions; seeded with 0 on its own, so runs repeat.</summary>
-    public Func<float> Random { get; set; }
+    /// <summary>Where the shakes' directions come from; a source of its own seeded with 0 until set, so runs repeat.</summary>
+    public RandomSource Random { get; set; } = new(0);
 
     /// <summary>Tweens not yet ended (paused ones included).</summary>
     public int ActiveCount
@@ -49,11 +44,7 @@ public sealed class TweenRunner : IFrameSystem
         if (runner is null)
         {
             runner = new TweenRunner(world.Clock);
-            if (world.HasServices)
-            {
-                RandomSource random = world.Services.Random;
-                runner.Random = () => random.Value;
-            }
+            if (world.HasServices) runner.Random = world.Services.Random;
             world.AddFrameSystem(runner);
         }
         return runner;

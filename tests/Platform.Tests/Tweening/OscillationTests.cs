@@ -158,7 +158,7 @@ public class OscillationTests
     {
         var random = new RandomSource(7);
         var points = new Vector3[12];
-        OscillationPath.BuildShake(points, 12, 2f, 30f, fadeOut, () => random.Value);
+        OscillationPath.BuildShake(points, 12, 2f, 30f, fadeOut, random);
 
         for (int i = 0; i < 11; i++)
         {
@@ -174,7 +174,7 @@ public class OscillationTests
     [Fact]
     public void Shakes_repeat_for_the_same_random_source_and_differ_for_another()
     {
-        List<Vector3> Shake(Func<float>? random)
+        List<Vector3> Shake(RandomSource? random)
         {
             var world = new World();
             Transform t = NewTransform(world);
@@ -184,6 +184,6 @@ public class OscillationTests
 
         var seeded = new RandomSource(99);
         Assert.Equal(Shake(null), Shake(null));
-        Assert.NotEqual(Shake(null), Shake(() => seeded.Value));
+        Assert.NotEqual(Shake(null), Shake(seeded));
     }
 }
