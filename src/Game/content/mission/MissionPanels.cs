@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
@@ -26,7 +27,8 @@ internal static class MissionPanels
         pauseMenu.panel = paused;
 
         SceneObject complete = BuildPanel(canvas.Transform, "CompletePanel", "Mission complete!",
-            "<color=yellow>+200</color> cash   <color=yellow>+10</color> gold bricks", out Transform completeButtons);
+            string.Create(CultureInfo.InvariantCulture, $"<color=yellow>+{GameManager.CashReward}</color> cash   <color=yellow>+{GameManager.BrickReward}</color> gold bricks"),
+            out Transform completeButtons);
         AddButton(completeButtons, "Next level", Primary, -250f, manager.NextLevel);
         AddButton(completeButtons, "Main menu", Muted, 250f, manager.MainMenu);
         manager.OnLevelCompleted.Add(() => complete.SetActive(true));
