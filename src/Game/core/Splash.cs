@@ -7,5 +7,5 @@ public sealed class Splash : Component
 
     protected override void Start() => Invoke(LoadScene, Delay);
 
-    public void LoadScene() => World.LoadScene("MainMenu");
+    public void LoadScene() => World.LoadScene(GameScenes.MainMenu);
 }
