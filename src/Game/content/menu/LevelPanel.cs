@@ -35,8 +35,9 @@ internal static class LevelPanel
     {
         string number = (index + 1).ToString(CultureInfo.InvariantCulture);
         UIButton card = UIFactory.CreateButton(panel, "Level " + number, number, Centre, position, CardSize, Card, DarkText, 110, 34f);
-        card.Transform.Find("Label")!.SceneObject.GetComponent<UIText>()!.Bold = true;
-        card.Transform.Find("Label")!.SceneObject.GetComponent<UIRect>()!.Pin(Top, new Vector2(0f, -20f), new Vector2(260f, 150f));
+        SceneObject label = card.Transform.Find("Label")!.SceneObject;
+        label.GetComponent<UIText>()!.Bold = true;
+        label.GetComponent<UIRect>()!.Pin(Top, new Vector2(0f, -20f), new Vector2(260f, 150f));
         CreateLabel(card.Transform, "Title", title, Bottom, new Vector2(0f, 18f), new Vector2(260f, 60f), 30, DarkText);
         UIImage lockIcon = AddIcon(card.Transform, "Lock", IconKind.Lock, TopRight, new Vector2(-14f, -14f), 56f, Muted);
         var badge = card.SceneObject.AddComponent<LevelLockBadge>();

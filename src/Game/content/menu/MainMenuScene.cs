@@ -12,9 +12,8 @@ internal static class MainMenuScene
     {
         CommonObjects.Add(world);
         world.CreateObject("InputManager").AddComponent<InputManager>();
-        int rosterSize = new GameData().gunsData.Length;
-        int levelCount = new GameData().levels.Length;
-        (SceneObject[] figures, var effect) = MenuStage.Build(world, rosterSize);
+        var defaults = new GameData();
+        (SceneObject[] figures, var effect) = MenuStage.Build(world, defaults.gunsData.Length);
 
         Canvas canvas = UIFactory.CreateCanvas(world, "MenuCanvas");
         var settings = canvas.SceneObject.AddComponent<GameSettings>();
@@ -28,7 +27,7 @@ internal static class MainMenuScene
         float w = world.Screen.Width, h = world.Screen.Height;
         menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings);
         menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop);
-        menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, levelCount);
+        menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, defaults.levels.Length);
         CurrencyBar.Build(canvas.Transform);
         menu.internetPanel = OfflineNotice.Build(canvas.Transform);
         menu.confirmationPanel = ConfirmationPanel.Build(canvas.Transform, menu);
