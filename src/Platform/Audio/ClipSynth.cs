@@ -1,3 +1,5 @@
+using Funfair.Platform.Services;
+
 namespace Funfair.Platform.Audio;
 
 /// <summary>
@@ -11,7 +13,7 @@ public sealed class ClipSynth
     public const int DefaultSampleRate = 44100;
 
     private readonly float[] _buffer;
-    private uint _noiseState;
+    private readonly RandomSource _noise;
 
     public ClipSynth(float seconds, int sampleRate = DefaultSampleRate, uint seed = 1)
     {
@@ -19,7 +21,7 @@ public sealed class ClipSynth
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(sampleRate);
         SampleRate = sampleRate;
         _buffer = new float[(int)MathF.Ceiling(seconds * sampleRate)];
-        _noiseState = seed == 0 ? 1u : seed;
+        _noise = new RandomSource(seed);
     }
 
     public int SampleRate { get; }
@@ -78,7 +80,8 @@ public sealed class ClipSynth
         for (int i = first; i < end; i++)
         {
             float t = (float)i / SampleRate - start;
-            y += a * (NextNoise() - y);
+            float white = 2f * _noise.Value - 1f;
+            y += a * (white - y);
             _buffer[i] += volume * envelope.Level(t, duration) * y * gain;
         }
         return this;
@@ -118,15 +121,4 @@ public sealed class ClipSynth
         Waveform.Sawtooth => 2f * phase - 1f,
         _ => throw new ArgumentOutOfRangeException(nameof(wave), wave, null),
     };
-
-    // xorshift32: tiny, deterministic, and good enough for audio noise.
-    private float NextNoise()
-    {
-        uint x = _noiseState;
-        x ^= x << 13;
-        x ^= x >> 17;
-        x ^= x << 5;
-        _noiseState = x;
-        return x / (float)uint.MaxValue * 2f - 1f;
-    }
 }
