@@ -84,6 +84,7 @@ public class CharacterShopTests
         Assert.Equal(0, f.Data.playerData.playerDataDic["brick"]);
         Assert.True(f.Data.gunsData[1].bought);
         Assert.False(f.Data.gunsData[1].unlocked);
+        Assert.Contains("Bought Character With Gold Brick", f.Game.Services.Analytics.Calls);
     }
 
     [Fact]

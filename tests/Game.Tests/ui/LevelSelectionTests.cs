@@ -45,6 +45,23 @@ public class LevelSelectionTests
     }
 
     [Fact]
+    public void Init_refreshes_the_buttons_and_starts_level_0_at_once()
+    {
+        using var f = new MenuFixture();
+        DataHandler.Instance!.SelectedLevelIndex = 6;
+        f.Data.levels[3].unlocked = true;
+        Assert.False(f.Levels.levelButtons[3].Interactable);
+
+        f.Levels.InitLevelSelect();
+
+        Assert.True(f.Levels.levelButtons[3].Interactable);
+        Assert.Equal(0, DataHandler.Instance!.SelectedLevelIndex);
+        Assert.Contains("Select Character01", f.Game.Services.Analytics.Calls);
+        f.Game.Frames(1);
+        Assert.Equal(GameScenes.ThemePark, f.World.ActiveSceneName);
+    }
+
+    [Fact]
     public void Pressing_a_level_records_it_and_loads_the_park()
     {
         using var f = new MenuFixture(data => data.levels[4].unlocked = true);
