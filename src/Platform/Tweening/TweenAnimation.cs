@@ -60,10 +60,10 @@ public sealed class TweenAnimation : Component
             World.ErrorLog($"TweenAnimation on {Name}: no {TargetKind} on the object to play {Kind} on.");
             return;
         }
-        if (_hasOrigin) Write(target, _origin);
+        if (_hasOrigin) TweenState.Write(Kind, target, _origin);
         else
         {
-            _origin = Read(target);
+            _origin = TweenState.Read(Kind, target);
             _hasOrigin = true;
         }
         _tween = Create(target).SetEase(Ease).SetDelay(Delay).SetLoops(Loops, LoopType);
@@ -102,39 +102,4 @@ public sealed class TweenAnimation : Component
         TweenKind.Fade => nameof(IAlphaTarget),
         _ => nameof(IAnchoredPositionTarget),
     };
-
-    private Vector3 Read(object target) => Kind switch
-    {
-        TweenKind.AnchorPos or TweenKind.AnchorPosX or TweenKind.AnchorPosY => new Vector3(((IAnchoredPositionTarget)target).AnchoredPosition, 0f),
-        TweenKind.Fade => new Vector3(((IAlphaTarget)target).Alpha, 0f, 0f),
-        _ => IsScaleKind ? Transform.LocalScale : Transform.LocalPosition,
-    };
-
-    /// <summary>Puts back the origin of what this animation drives, and nothing else: a single-axis move leaves the other axis.</summary>
-    private void Write(object target, Vector3 value)
-    {
-        switch (Kind)
-        {
-            case TweenKind.AnchorPos:
-            case TweenKind.AnchorPosX:
-            case TweenKind.AnchorPosY:
-            {
-                var rect = (IAnchoredPositionTarget)target;
-                Vector2 p = rect.AnchoredPosition;
-                if (Kind != TweenKind.AnchorPosY) p.X = value.X;
-                if (Kind != TweenKind.AnchorPosX) p.Y = value.Y;
-                rect.AnchoredPosition = p;
-                break;
-            }
-            case TweenKind.Fade:
-                ((IAlphaTarget)target).Alpha = value.X;
-                break;
-            default:
-                if (IsScaleKind) Transform.LocalScale = value;
-                else Transform.LocalPosition = value;
-                break;
-        }
-    }
-
-    private bool IsScaleKind => Kind is TweenKind.PunchScale or TweenKind.ShakeScale;
 }

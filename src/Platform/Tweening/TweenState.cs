@@ -55,7 +55,7 @@ internal sealed class TweenState
 
     public bool HasStarted => _started;
     public bool IsOscillation => Kind is TweenKind.PunchPosition or TweenKind.PunchScale or TweenKind.ShakePosition or TweenKind.ShakeScale;
-    public bool DrivesScale => Kind is TweenKind.PunchScale or TweenKind.ShakeScale;
+    public bool DrivesScale => DrivesScaleOf(Kind);
 
     /// <summary>Makes a recycled state a fresh tween of <paramref name="kind"/> on <paramref name="target"/>.</summary>
     public void Reset(TweenKind kind, object target, float duration, Ease ease)
@@ -156,31 +156,58 @@ internal sealed class TweenState
         completed?.Invoke();
     }
 
-    /// <summary>Takes the start value; a punch or shake also lays out its path now.</summary>
-    private void Begin()
+    /// <summary>
+    /// What a tween of <paramref name="kind"/> drives on <paramref name="target"/>: the anchored
+    /// position, the alpha (in X), or the transform's local scale or position.
+    /// </summary>
+    internal static Vector3 Read(TweenKind kind, object target) => kind switch
     {
-        _started = true;
-        switch (Kind)
+        TweenKind.AnchorPos or TweenKind.AnchorPosX or TweenKind.AnchorPosY => new Vector3(((IAnchoredPositionTarget)target).AnchoredPosition, 0f),
+        TweenKind.Fade => new Vector3(((IAlphaTarget)target).Alpha, 0f, 0f),
+        _ => DrivesScaleOf(kind) ? ((Transform)target).LocalScale : ((Transform)target).LocalPosition,
+    };
+
+    /// <summary>Writes what a tween of <paramref name="kind"/> drives, and nothing else: a single-axis move leaves the other axis.</summary>
+    internal static void Write(TweenKind kind, object target, Vector3 value)
+    {
+        switch (kind)
         {
             case TweenKind.AnchorPos:
             case TweenKind.AnchorPosX:
             case TweenKind.AnchorPosY:
-                Start = new Vector3(Rect!.AnchoredPosition, 0f);
+            {
+                var rect = (IAnchoredPositionTarget)target;
+                Vector2 p = rect.AnchoredPosition;
+                if (kind != TweenKind.AnchorPosY) p.X = value.X;
+                if (kind != TweenKind.AnchorPosX) p.Y = value.Y;
+                rect.AnchoredPosition = p;
                 break;
+            }
             case TweenKind.Fade:
-                Start = new Vector3(AlphaTarget!.Alpha, 0f, 0f);
+                ((IAlphaTarget)target).Alpha = value.X;
                 break;
             default:
-                BeginOscillation();
+                if (DrivesScaleOf(kind)) ((Transform)target).LocalScale = value;
+                else ((Transform)target).LocalPosition = value;
                 break;
         }
+    }
+
+    private static bool DrivesScaleOf(TweenKind kind) => kind is TweenKind.PunchScale or TweenKind.ShakeScale;
+
+    /// <summary>Takes the start value; a punch or shake also lays out its path now.</summary>
+    private void Begin()
+    {
+        _started = true;
+        if (IsOscillation) BeginOscillation();
+        else Start = Read(Kind, Target);
     }
 
     private void BeginOscillation()
     {
         // A punch started while another on the same property still swings would otherwise take a
         // swung value as its rest and leave the object there: share the first one's rest instead.
-        Start = Runner.TryGetRest(this, out Vector3 rest) ? rest : ReadTransformValue();
+        Start = Runner.TryGetRest(this, out Vector3 rest) ? rest : Read(Kind, Target);
         _pointCount = OscillationPath.SegmentCount(Vibrato, Duration);
         if (_points.Length < _pointCount) _points = new Vector3[_pointCount];
         if (Kind is TweenKind.PunchPosition or TweenKind.PunchScale)
@@ -188,8 +215,6 @@ internal sealed class TweenState
         else
             OscillationPath.BuildShake(_points, _pointCount, Strength, Randomness, FadeOut, Runner.Random);
     }
-
-    private Vector3 ReadTransformValue() => DrivesScale ? Transform!.LocalScale : Transform!.LocalPosition;
 
     private void Apply(float e)
     {
@@ -216,44 +241,25 @@ internal sealed class TweenState
                 AlphaTarget!.Alpha = Start.X + (End.X - Start.X) * e;
                 break;
             default:
-                WriteTransformValue(Start + OscillationPath.Evaluate(_points, _pointCount, e), snap: true);
+                WriteSwing(Start + OscillationPath.Evaluate(_points, _pointCount, e));
                 break;
         }
     }
 
-    /// <summary>The exact start or end value, unsnapped: a tween ends precisely where it was asked to.</summary>
-    private void ApplyExact(bool atEnd)
-    {
-        Vector3 v = atEnd ? End : Start;
-        switch (Kind)
-        {
-            case TweenKind.AnchorPos:
-                Rect!.AnchoredPosition = new Vector2(v.X, v.Y);
-                break;
-            case TweenKind.AnchorPosX:
-                Rect!.AnchoredPosition = new Vector2(v.X, Rect.AnchoredPosition.Y);
-                break;
-            case TweenKind.AnchorPosY:
-                Rect!.AnchoredPosition = new Vector2(Rect.AnchoredPosition.X, v.Y);
-                break;
-            case TweenKind.Fade:
-                AlphaTarget!.Alpha = v.X;
-                break;
-            default:
-                // Punches and shakes come back to rest at both ends.
-                WriteTransformValue(Start, snap: false);
-                break;
-        }
-    }
+    /// <summary>
+    /// The exact start or end value, unsnapped: a tween ends precisely where it was asked to.
+    /// Punches and shakes come back to rest at both ends.
+    /// </summary>
+    private void ApplyExact(bool atEnd) => Write(Kind, Target, atEnd && !IsOscillation ? End : Start);
 
-    private void WriteTransformValue(Vector3 v, bool snap)
+    private void WriteSwing(Vector3 v)
     {
         if (DrivesScale)
         {
             Transform!.LocalScale = v;
             return;
         }
-        if (snap && Snapping) v = new Vector3(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
+        if (Snapping) v = new Vector3(MathF.Round(v.X), MathF.Round(v.Y), MathF.Round(v.Z));
         Transform!.LocalPosition = v;
     }
 
