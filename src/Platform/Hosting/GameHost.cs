@@ -20,7 +20,7 @@ public sealed class GameHost : IDisposable
     public World World { get; }
     public InputScriptPlayer? Script { get; }
 
-    /// <summary>Real seconds run so far (the sum of frame times, clamped like the clock's).</summary>
+    /// <summary>Real seconds run so far: the clock's unscaled frame times added up.</summary>
     public double Elapsed { get; private set; }
     public long Frames { get; private set; }
 
@@ -34,7 +34,7 @@ public sealed class GameHost : IDisposable
         Script?.Apply(World.Input, Elapsed);
         World.Step(frameTime);
         Backend.Render(World);
-        Elapsed += Math.Min(frameTime, Time.GameClock.MaximumDeltaTime);
+        Elapsed += World.Clock.UnscaledDeltaTime;
         Frames++;
     }
 
