@@ -39,11 +39,10 @@ public sealed class ThirdPersonUserControl : Component
     protected override void Update()
     {
         if (_character is null || !_character.IsAlive || _input is null) return;
-        // The touch layer adds the stick to the keyboard's smoothed axis; what it adds is the stick's
-        // share. The keys are taken unsmoothed, so that the character's own acceleration is the one
-        // easing of the motion and a released key stops it as briskly as a released stick.
-        float stickX = _input.GetAxis(TouchInput.Horizontal) - Input.GetAxis(TouchInput.Horizontal);
-        float stickY = _input.GetAxis(TouchInput.Vertical) - Input.GetAxis(TouchInput.Vertical);
+        // The keys are taken unsmoothed beside the stick, so that the character's own acceleration
+        // is the one easing of the motion and a released key stops it as briskly as a released stick.
+        float stickX = _input.GetStickAxis(TouchInput.Horizontal);
+        float stickY = _input.GetStickAxis(TouchInput.Vertical);
         float horizontal = Math.Clamp(stickX + Input.GetAxisRaw(TouchInput.Horizontal), -1f, 1f);
         float vertical = Math.Clamp(stickY + Input.GetAxisRaw(TouchInput.Vertical), -1f, 1f);
 

@@ -69,14 +69,14 @@ public sealed class TouchInput : IFrameSystem
     public float GetAxis(string name)
     {
         float value = _world.Input.GetAxis(name);
-        bool bound = false;
-        for (int i = 0; i < _joysticks.Count; i++)
-        {
-            TouchJoystick j = _joysticks[i];
-            if (j.HorizontalAxis == name) { value += j.Value.X; bound = true; }
-            if (j.VerticalAxis == name) { value += j.Value.Y; bound = true; }
-        }
-        return bound ? Math.Clamp(value, -1f, 1f) : value;
+        return SumSticks(name, out float sticks) ? Math.Clamp(value + sticks, -1f, 1f) : value;
+    }
+
+    /// <summary>The on-screen sticks' part of the axis alone, -1..1; 0 when no stick is bound to it.</summary>
+    public float GetStickAxis(string name)
+    {
+        SumSticks(name, out float sticks);
+        return Math.Clamp(sticks, -1f, 1f);
     }
 
     public void Tick(float deltaTime)
@@ -106,6 +106,19 @@ public sealed class TouchInput : IFrameSystem
     internal void Remove(TouchJoystick joystick) => _joysticks.Remove(joystick);
 
     private long Frame => _world.Clock.FrameCount;
+
+    private bool SumSticks(string name, out float sum)
+    {
+        sum = 0f;
+        bool bound = false;
+        for (int i = 0; i < _joysticks.Count; i++)
+        {
+            TouchJoystick j = _joysticks[i];
+            if (j.HorizontalAxis == name) { sum += j.Value.X; bound = true; }
+            if (j.VerticalAxis == name) { sum += j.Value.Y; bound = true; }
+        }
+        return bound;
+    }
 
     private bool AnyKey(string name, Func<InputState, Key, bool> test)
     {

@@ -105,6 +105,24 @@ public class ThirdPersonCharacterTests
     }
 
     [Fact]
+    public void The_stick_pushed_fully_runs_also_while_a_key_pushes_the_same_way()
+    {
+        var scene = new ControlScene();
+        TouchInputOverlay overlay = null!;
+        scene.World.Build(() => overlay = TouchInputOverlay.Create(scene.Canvas.Transform));
+        scene.Step(2);
+        Rect stick = UILayout.GetScreenRect(overlay.Joystick!.SceneObject);
+        scene.Input.SetKey(Key.W, true);
+        scene.Input.SetTouch(1, stick.Center);
+        scene.Step();
+        scene.Input.SetTouch(1, stick.Center - new Vector2(0f, stick.Height * 0.5f));
+        scene.Step(ControlScene.Frames(1.5f));
+
+        Assert.Equal(scene.Character.RunSpeed, scene.Character.Velocity.Length(), 3);
+        Assert.True(scene.Character.Velocity.Z > 0f);
+    }
+
+    [Fact]
     public void A_wall_stops_the_player_and_a_slanting_push_slides_along_it()
     {
         var scene = new ControlScene();
