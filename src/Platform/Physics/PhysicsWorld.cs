@@ -90,7 +90,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     /// Runs a park-sized scene for a few thousand steps so that the first seconds of play do not pay
     /// for compiling the physics code. Call once at load; a world current on this thread stays current.
     /// </summary>
-    public static void WarmUp(int steps = 2000) => PhysicsBenchmark.Run(steps);
+    public static void WarmUp(int steps = 2000) => PhysicsWarmUp.Run(steps);
 
     public void FixedStep(float deltaTime)
     {

@@ -27,8 +27,6 @@ internal sealed class ComponentLifecycle
         LateUpdate = 4,
     }
 
-    public int UpdateCount => _updates.Count;
-
     /// <summary>The creation step, then the enable step if the component is enabled.</summary>
     public void Create(Component c)
     {

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 
@@ -7,62 +5,22 @@ namespace Funfair.Platform.Physics;
 
 /// <summary>
 /// A park-sized physics load: 50 static boxes, 20 bodies (4 kinematic walkers crossing volumes, 16
-/// dynamic boxes, balls and capsules), 10 trigger volumes and 14 short ground rays per step. Used to
-/// warm the code up at load and to measure it.
+/// dynamic boxes, balls and capsules), 10 trigger volumes and 14 short ground rays per step, stepped
+/// so that the physics code is compiled before play needs it.
 /// </summary>
-public static class PhysicsBenchmark
+internal static class PhysicsWarmUp
 {
     private const int RaysPerStep = 14;
     private const float Step = 0.02f;
 
-    /// <summary>
-    /// Warms up, then steps the scene in windows of 1000 steps and reports in one line the first
-    /// window (code still compiling, bodies settling), the fastest later one and its allocations per step.
-    /// </summary>
-    public static string Benchmark()
-    {
-        const int window = 1000;
-        const int windows = 6;
-        Run(2000);
-        World? previous = World.Current;
-        try
-        {
-            var world = new World();
-            List<Rigidbody> walkers = Build(world);
-            double first = 0;
-            double best = double.MaxValue;
-            long bestAllocated = 0;
-            for (int i = 0; i < windows; i++)
-            {
-                long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-                long start = Stopwatch.GetTimestamp();
-                StepScene(world, walkers, window, i * window);
-                double microseconds = Stopwatch.GetElapsedTime(start).TotalMicroseconds / window;
-                long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-                if (i == 0) first = microseconds;
-                else if (microseconds < best)
-                {
-                    best = microseconds;
-                    bestAllocated = allocated;
-                }
-            }
-            return string.Create(CultureInfo.InvariantCulture,
-                $"physics: {1000.0 / best:F1} steps/ms ({best:F1} µs per step with {RaysPerStep} rays; {first:F1} µs over the first {window} steps), {(double)bestAllocated / window:F1} bytes allocated per step");
-        }
-        finally
-        {
-            previous?.MakeCurrent();
-        }
-    }
-
     /// <summary>Steps a throwaway copy of the scene; a world current on the calling thread stays current.</summary>
-    internal static void Run(int steps)
+    public static void Run(int steps)
     {
         World? previous = World.Current;
         try
         {
             var world = new World();
-            StepScene(world, Build(world), steps, 0);
+            StepScene(world, Build(world), steps);
         }
         finally
         {
@@ -115,12 +73,12 @@ public static class PhysicsBenchmark
         o.AddComponent<BoxCollider>().Size = size;
     }
 
-    private static void StepScene(World world, List<Rigidbody> walkers, int steps, int seed)
+    private static void StepScene(World world, List<Rigidbody> walkers, int steps)
     {
         for (int step = 0; step < steps; step++)
         {
             // Walkers pace back and forth through the volumes, so triggers enter and exit.
-            float direction = (step + seed) / 150 % 2 == 0 ? 1f : -1f;
+            float direction = step / 150 % 2 == 0 ? 1f : -1f;
             foreach (Rigidbody walker in walkers) walker.Velocity = new Vector3(4f * direction, 0, 0);
             world.Step(Step);
             for (int ray = 0; ray < RaysPerStep; ray++)
