@@ -231,15 +231,4 @@ public static partial class CharacterFigureBuilder
     private static Color Shade(Color c, float k) => new(c.R * k, c.G * k, c.B * k, c.A);
 
     private static Color Tint(Color c, float towardsWhite) => Color.Lerp(c, Color.White, towardsWhite);
-
-    // The rotation that turns direction a onto direction b by the shortest way.
-    private static Quaternion FromTo(Vector3 a, Vector3 b)
-    {
-        a = Vector3.Normalize(a);
-        b = Vector3.Normalize(b);
-        float dot = Vector3.Dot(a, b);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(MathF.Abs(a.X) < 0.9f ? Vector3.Normalize(Vector3.Cross(a, Vector3.UnitX)) : Vector3.UnitY, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(a, b)), MathF.Acos(dot));
-    }
 }

@@ -133,7 +133,7 @@ internal sealed class ShapeBatch
     public void Cylinder(Vector3 centre, Vector3 axis, float radius, float length, int segments, Color color)
     {
         Matrix4x4 saved = Placement;
-        Placement = Matrix4x4.CreateFromQuaternion(Turn(Vector3.UnitY, Vector3.Normalize(axis))) * Matrix4x4.CreateTranslation(centre) * saved;
+        Placement = Matrix4x4.CreateFromQuaternion(SceneParts.FromTo(Vector3.UnitY, axis)) * Matrix4x4.CreateTranslation(centre) * saved;
         Frustum(new Vector3(0f, -length * 0.5f, 0f), radius, radius, length, segments, color, top: true, bottom: true);
         Placement = saved;
     }
@@ -251,15 +251,6 @@ internal sealed class ShapeBatch
         {
             Triangle(centre, centre + Round(i, segments) * radius, centre + Round(i + 1, segments) * radius, color, -Vector3.UnitY);
         }
-    }
-
-    // The shortest turn that takes direction a to direction b.
-    private static Quaternion Turn(Vector3 a, Vector3 b)
-    {
-        float dot = Vector3.Dot(a, b);
-        if (dot > 0.99999f) return Quaternion.Identity;
-        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(MathF.Abs(a.X) < 0.9f ? Vector3.UnitX : Vector3.UnitZ, MathF.PI);
-        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(a, b)), MathF.Acos(dot));
     }
 
     private static Vector3 Round(int i, int segments)

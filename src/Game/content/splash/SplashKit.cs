@@ -34,7 +34,7 @@ internal static class SplashKit
     {
         Vector3 along = to - from;
         float length = along.Length();
-        mesh.Add(PrimitiveMesh.Cube, (from + to) * 0.5f, TurnUpTo(along / length), new Vector3(thickness, length, thickness), color);
+        mesh.Add(PrimitiveMesh.Cube, (from + to) * 0.5f, SceneParts.FromTo(Vector3.UnitY, along), new Vector3(thickness, length, thickness), color);
     }
 
     /// <summary>A cylinder (12 sides) standing from one point to another.</summary>
@@ -42,17 +42,7 @@ internal static class SplashKit
     {
         Vector3 along = to - from;
         float length = along.Length();
-        mesh.Add(PrimitiveMesh.Cylinder, (from + to) * 0.5f, TurnUpTo(along / length), new Vector3(2f * radius, length * 0.5f, 2f * radius), color);
-    }
-
-    /// <summary>The rotation that turns the up axis onto <paramref name="direction"/> (a unit vector).</summary>
-    public static Quaternion TurnUpTo(Vector3 direction)
-    {
-        float dot = Vector3.Dot(Vector3.UnitY, direction);
-        if (dot > 0.9999f) return Quaternion.Identity;
-        if (dot < -0.9999f) return Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI);
-        Vector3 axis = Vector3.Normalize(Vector3.Cross(Vector3.UnitY, direction));
-        return Quaternion.CreateFromAxisAngle(axis, MathF.Acos(dot));
+        mesh.Add(PrimitiveMesh.Cylinder, (from + to) * 0.5f, SceneParts.FromTo(Vector3.UnitY, along), new Vector3(2f * radius, length * 0.5f, 2f * radius), color);
     }
 
     /// <summary>
