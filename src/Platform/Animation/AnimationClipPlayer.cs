@@ -98,21 +98,12 @@ public sealed class AnimationClipPlayer : Component
         return true;
     }
 
-    private static float ClipTime(AnimationClip clip, float time)
+    private static float ClipTime(AnimationClip clip, float time) => AnimationCurve.Wrap(time, 0f, clip.Length, clip.WrapMode switch
     {
-        float length = clip.Length;
-        if (length <= 0f) return 0f;
-        switch (clip.WrapMode)
-        {
-            case ClipWrapMode.Loop:
-                return time % length;
-            case ClipWrapMode.PingPong:
-                float t = time % (2f * length);
-                return t > length ? 2f * length - t : t;
-            default:
-                return Math.Min(time, length);
-        }
-    }
+        ClipWrapMode.Loop => CurveWrapMode.Loop,
+        ClipWrapMode.PingPong => CurveWrapMode.PingPong,
+        _ => CurveWrapMode.Clamp,
+    });
 
     private void Sample(AnimationClip clip, float time)
     {

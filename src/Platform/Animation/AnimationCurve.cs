@@ -78,7 +78,8 @@ public sealed class AnimationCurve
         return Hermite(keys[i], keys[i + 1], time);
     }
 
-    private static float Wrap(float time, float first, float span, CurveWrapMode mode)
+    /// <summary><paramref name="time"/> brought into the range from <paramref name="first"/> to first + <paramref name="span"/> as <paramref name="mode"/> says.</summary>
+    internal static float Wrap(float time, float first, float span, CurveWrapMode mode)
     {
         if (span <= 0f) return first;
         switch (mode)
