@@ -1,6 +1,7 @@
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
+using Funfair.Platform.UI;
 
 // The game keeps a few records for the whole run (the mission score, the level table), as the
 // real game does; tests that touch them must not run side by side.
@@ -47,6 +48,17 @@ internal sealed class TestGame : IDisposable
 
     /// <summary>Runs frames until this many more real seconds have passed.</summary>
     public void Seconds(double seconds) => Frames((int)Math.Round(seconds / FrameTime));
+
+    /// <summary>
+    /// A second host over this game's world that plays the repository's input script
+    /// scripts/<paramref name="fileName"/>, clicking buttons by name or label as a window does.
+    /// </summary>
+    public GameHost ScriptedHost(string fileName, out InputScriptPlayer player)
+    {
+        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", fileName));
+        player = new InputScriptPlayer(InputScript.Parse(script, fileName), name => UIQuery.FindClickTarget(World, name));
+        return new GameHost(new HeadlessBackend(), World, player);
+    }
 
     public bool ErrorLogged(string line) => Services.Log.Contains(LogKind.Error, line);
 

@@ -10,9 +10,7 @@ public class WalkScriptTests
     public void The_walk_script_goes_from_the_splash_into_level_1_and_runs_the_player_from_the_gate_to_the_sky_wheel()
     {
         using var game = new TestGame(GameScenes.FirstScene);
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "walk-to-sky-wheel.txt"));
-        var player = new InputScriptPlayer(InputScript.Parse(script, "walk-to-sky-wheel.txt"), name => Funfair.Platform.UI.UIQuery.FindClickTarget(game.World, name));
-        var host = new GameHost(new HeadlessBackend(), game.World, player);
+        GameHost host = game.ScriptedHost("walk-to-sky-wheel.txt", out InputScriptPlayer player);
         var trail = new List<Vector3>();
         while (!player.Finished)
         {

@@ -8,9 +8,7 @@ public class MenuJourneyTests
     public void From_the_splash_through_the_shop_to_the_first_level()
     {
         using var game = new TestGame(GameScenes.FirstScene);
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "menu-journey.txt"));
-        var player = new InputScriptPlayer(InputScript.Parse(script, "menu-journey.txt"), name => Funfair.Platform.UI.UIQuery.FindClickTarget(game.World, name));
-        var host = new GameHost(new HeadlessBackend(), game.World, player);
+        GameHost host = game.ScriptedHost("menu-journey.txt", out InputScriptPlayer player);
         while (!player.Finished) host.RunFrame();
         host.Run(RunLimit.ForSeconds(host.Elapsed + 1));
 

@@ -173,9 +173,7 @@ public class SplashSceneTests
     public void The_splash_to_menu_script_ends_on_the_main_menu()
     {
         using var game = new TestGame(GameScenes.FirstScene);
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", "splash-to-menu.txt"));
-        var player = new InputScriptPlayer(InputScript.Parse(script, "splash-to-menu.txt"), name => UIQuery.FindClickTarget(game.World, name));
-        var host = new GameHost(new HeadlessBackend(), game.World, player);
+        GameHost host = game.ScriptedHost("splash-to-menu.txt", out InputScriptPlayer player);
 
         while (!player.Finished) host.RunFrame();
 
