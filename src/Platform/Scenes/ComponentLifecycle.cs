@@ -16,7 +16,7 @@ internal sealed class ComponentLifecycle
     private readonly List<Component> _lateUpdates = new();
     private List<Component> _pendingStarts = new();
     private List<Component> _startingNow = new();
-    private int _removedSinceCompaction;
+    private bool _destroyedSinceCompaction;
 
     [Flags]
     private enum Hooks
@@ -129,14 +129,14 @@ internal sealed class ComponentLifecycle
         Disable(c);
         if (c.IsCreated) c.RunOnDestroy();
         c.MarkDestroyed();
-        _removedSinceCompaction++;
+        _destroyedSinceCompaction = true;
     }
 
-    /// <summary>Drops destroyed components from the per-frame lists, once there are enough of them.</summary>
+    /// <summary>Drops destroyed components from the per-frame lists, if any was destroyed since the last time.</summary>
     public void Compact()
     {
-        if (_removedSinceCompaction == 0) return;
-        _removedSinceCompaction = 0;
+        if (!_destroyedSinceCompaction) return;
+        _destroyedSinceCompaction = false;
         _fixedUpdates.RemoveAll(static c => !c.IsAlive);
         _updates.RemoveAll(static c => !c.IsAlive);
         _lateUpdates.RemoveAll(static c => !c.IsAlive);

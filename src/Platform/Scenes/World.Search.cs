@@ -27,7 +27,7 @@ public sealed partial class World
         return results;
     }
 
-    /// <summary>First active object with this name.</summary>
+    /// <summary>First object with this name in creation order; by default only an active one.</summary>
     public SceneObject? FindObject(string name, bool includeInactive = false)
     {
         foreach (SceneObject o in _objects)
