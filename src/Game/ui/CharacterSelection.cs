@@ -9,7 +9,7 @@ using Funfair.Platform.UI;
 /// </summary>
 public sealed class CharacterSelection : Component
 {
-    public const int BricksPerCash = 80;
+    public const int CashPerBrick = 80;
     public const int FreeCashAmount = 250;
 
     private static CharacterSelection? _instance;
@@ -31,7 +31,7 @@ public sealed class CharacterSelection : Component
     private static GameData Data => DataHandler.Instance!.data;
     private static Dictionary<string, int> Counters => Data.playerData.playerDataDic;
 
-    public static int BrickPrice(CharacterData c) => c.cashPrice / BricksPerCash;
+    public static int BrickPrice(CharacterData c) => c.cashPrice / CashPerBrick;
 
     protected override void Awake()
     {
