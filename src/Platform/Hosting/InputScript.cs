@@ -72,7 +72,7 @@ public sealed class InputScript
                 return new InputScriptEvent(number, pointerKind, To: new Vector2(Number(words[2]), Number(words[3])));
             case "click":
                 if (words.Length < 2) throw Bad("expected click NAME");
-                return new InputScriptEvent(number, InputScriptEventKind.Click, Target: line[(line.IndexOf(' ') + 1)..].Trim());
+                return new InputScriptEvent(number, InputScriptEventKind.Click, Target: line[words[0].Length..].Trim());
             case "drag":
                 Expect(6, "drag X1 Y1 X2 Y2 SECONDS");
                 return new InputScriptEvent(number, InputScriptEventKind.Drag,

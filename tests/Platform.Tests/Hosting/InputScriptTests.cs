@@ -64,6 +64,17 @@ public class InputScriptTests
         Assert.Equal(new[] { -2.5f }, seen.Where(w => w != 0f));
     }
 
+    [Theory]
+    [InlineData("click Play", "Play")]
+    [InlineData("click\tMain Menu", "Main Menu")]
+    [InlineData("CLICK   Next  level ", "Next  level")]
+    public void A_click_names_its_target_with_everything_after_the_word(string line, string target)
+    {
+        InputScriptEvent e = Assert.Single(InputScript.Parse(line).Events);
+        Assert.Equal(InputScriptEventKind.Click, e.Kind);
+        Assert.Equal(target, e.Target);
+    }
+
     [Fact]
     public void A_click_presses_and_releases_on_the_named_target()
     {
