@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
@@ -30,7 +31,7 @@ internal static class ShopPanel
 
         UIButton back = CreateButton(t, "Back", "Back", TopLeft, new Vector2(50f, -40f), new Vector2(240f, 100f), Muted);
         back.OnClick.Add(menu.CharactetToMenu);
-        UIButton free = CreateButton(t, "FreeCash", "Free cash +250", BottomLeft, new Vector2(50f, 60f), new Vector2(430f, 110f), Accent, 40);
+        UIButton free = CreateButton(t, "FreeCash", "Free cash +" + CharacterSelection.FreeCashAmount.ToString(CultureInfo.InvariantCulture), BottomLeft, new Vector2(50f, 60f), new Vector2(430f, 110f), Accent, 40);
         free.OnClick.Add(shop.FreeCash);
         free.OnClick.Add(() => menu.PunchButton(free.Transform));
         UIButton next = CreateButton(t, "Next", "Next", BottomRight, new Vector2(-50f, 60f), new Vector2(330f, 120f), Primary, 54);
