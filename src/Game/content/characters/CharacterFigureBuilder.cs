@@ -30,7 +30,7 @@ public static partial class CharacterFigureBuilder
         return Build(world, CharacterLooks.Roster[rosterIndex], parent, rosterIndex * IdleStagger);
     }
 
-    public static SceneObject Build(World world, CharacterLook look, Transform? parent, float idleOffset = 0f)
+    private static SceneObject Build(World world, CharacterLook look, Transform? parent, float idleOffset)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(look);
