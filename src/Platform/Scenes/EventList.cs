@@ -2,34 +2,41 @@ namespace Funfair.Platform.Scenes;
 
 /// <summary>
 /// An ordered list of no-argument actions that a scene builder binds to a component, the way an
-/// editor binds persistent listeners. Invoking runs them in the order they were added.
+/// editor binds persistent listeners. Invoking runs them in the order they were added, as the list
+/// stood when the invoke began: adding and removing replace the array rather than change it.
 /// </summary>
 public sealed class EventList
 {
-    private readonly List<Action> _actions = new();
+    private Action[] _actions = [];
 
-    public int Count => _actions.Count;
+    public int Count => _actions.Length;
 
-    public void Add(Action action) => _actions.Add(action);
+    public void Add(Action action) => _actions = [.. _actions, action];
 
-    public bool Remove(Action action) => _actions.Remove(action);
+    public bool Remove(Action action)
+    {
+        int index = Array.IndexOf(_actions, action);
+        if (index < 0) return false;
+        var rest = new Action[_actions.Length - 1];
+        Array.Copy(_actions, rest, index);
+        Array.Copy(_actions, index + 1, rest, index, rest.Length - index);
+        _actions = rest;
+        return true;
+    }
 
-    public void Clear() => _actions.Clear();
+    public void Clear() => _actions = [];
 
     /// <summary>
-    /// Runs every action in order. An action added while the list runs waits for the next invoke,
-    /// so a listener that binds another cannot make the list run forever.
+    /// Runs every action in order. One added while the list runs waits for the next invoke, so a
+    /// listener that binds another cannot make the list run forever; one removed while it runs
+    /// (a listener taking itself off) does not make its neighbour miss its turn.
     /// </summary>
     public void Invoke()
     {
-        int count = _actions.Count;
-        for (int i = 0; i < count && i < _actions.Count; i++) _actions[i]();
+        Action[] actions = _actions;
+        for (int i = 0; i < actions.Length; i++) actions[i]();
     }
 
-    internal EventList Copy()
-    {
-        var copy = new EventList();
-        copy._actions.AddRange(_actions);
-        return copy;
-    }
+    // The arrays are never changed in place, so a copy can share one.
+    internal EventList Copy() => new() { _actions = _actions };
 }

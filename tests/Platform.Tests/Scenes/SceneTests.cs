@@ -137,6 +137,24 @@ public class SceneTests
     }
 
     [Fact]
+    public void An_action_that_removes_itself_while_the_list_runs_leaves_the_others_running()
+    {
+        var order = new List<int>();
+        var list = new EventList();
+        Action once = null!;
+        once = () => { order.Add(1); list.Remove(once); };
+        list.Add(once);
+        list.Add(() => order.Add(2));
+        list.Add(() => order.Add(3));
+
+        list.Invoke();
+        list.Invoke();
+
+        Assert.Equal(new[] { 1, 2, 3, 2, 3 }, order);
+        Assert.Equal(2, list.Count);
+    }
+
+    [Fact]
     public void Active_in_hierarchy_follows_parents_and_reparenting()
     {
         var world = new World();
