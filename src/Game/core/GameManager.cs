@@ -147,9 +147,7 @@ public sealed class GameManager : Component
     private void LoadAndSave(string scene)
     {
         World.LoadScene(scene);
-        DataHandler handler = Data;
-        SaveLoadManager.SaveDate(handler.data);
-        GameData? saved = SaveLoadManager.LoadData();
-        if (saved is not null) handler.data = saved;
+        Data.Save();
+        Data.Load();
     }
 }

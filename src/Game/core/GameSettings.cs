@@ -62,8 +62,7 @@ public sealed class GameSettings : Component
         UIImage? image = soundBtn?.TargetImage ?? soundBtn?.GetComponent<UIImage>();
         if (image is not null) image.Sprite = targetSprite;
         AudioListener.Volume = on ? 1f : 0f;
-        SaveLoadManager.SaveDate(handler.data);
-        GameData? saved = SaveLoadManager.LoadData();
-        if (saved is not null) handler.data = saved;
+        handler.Save();
+        handler.Load();
     }
 }
