@@ -32,17 +32,11 @@ public sealed class TouchInput : IFrameSystem
     }
 
     /// <summary>The world's touch input, made on first use (after the interface's event system, which feeds it).</summary>
-    public static TouchInput For(World world)
+    public static TouchInput For(World world) => world.GetOrAddFrameSystem(static w =>
     {
-        TouchInput? input = world.GetSystem<TouchInput>();
-        if (input is null)
-        {
-            UI.UIEventSystem.For(world);
-            input = new TouchInput(world);
-            world.AddFrameSystem(input);
-        }
-        return input;
-    }
+        UI.UIEventSystem.For(w);
+        return new TouchInput(w);
+    });
 
     /// <summary>Makes <paramref name="key"/> also work the virtual button <paramref name="button"/>.</summary>
     public void BindKey(string button, Key key)

@@ -11,6 +11,18 @@ public sealed partial class World
     /// <summary>Adds a system that runs once per frame, after the timed sequences (tweens).</summary>
     public void AddFrameSystem(IFrameSystem system) => _frameSystems.Add(system);
 
+    /// <summary>The frame system of type <typeparamref name="T"/>, made by <paramref name="create"/> and added on first use.</summary>
+    public T GetOrAddFrameSystem<T>(Func<World, T> create) where T : class, IFrameSystem
+    {
+        T? system = GetSystem<T>();
+        if (system is null)
+        {
+            system = create(this);
+            AddFrameSystem(system);
+        }
+        return system;
+    }
+
     public T? GetSystem<T>() where T : class
     {
         foreach (IFrameSystem s in _frameSystems) if (s is T t) return t;

@@ -38,17 +38,12 @@ public sealed class TweenRunner : IFrameSystem
     /// The runner of <paramref name="world"/>, added to its frame systems on first use; its shakes
     /// draw from the world's seeded random source when the world has one.
     /// </summary>
-    public static TweenRunner Of(World world)
+    public static TweenRunner Of(World world) => world.GetOrAddFrameSystem(static w =>
     {
-        TweenRunner? runner = world.GetSystem<TweenRunner>();
-        if (runner is null)
-        {
-            runner = new TweenRunner(world.Clock);
-            if (world.HasServices) runner.Random = world.Services.Random;
-            world.AddFrameSystem(runner);
-        }
+        var runner = new TweenRunner(w.Clock);
+        if (w.HasServices) runner.Random = w.Services.Random;
         return runner;
-    }
+    });
 
     public void Tick(float deltaTime)
     {
