@@ -44,14 +44,14 @@ public sealed class Mesh
     public Vector3[] Normals
     {
         get => _normals;
-        set { ArgumentNullException.ThrowIfNull(value); _normals = value; MarkChanged(); }
+        set { ArgumentNullException.ThrowIfNull(value); _normals = value; Version++; }
     }
 
     /// <summary>One per vertex, multiplied with the material colour; null draws white vertices.</summary>
     public Color[]? Colors
     {
         get => _colors;
-        set { _colors = value; MarkChanged(); }
+        set { _colors = value; Version++; }
     }
 
     /// <summary>Three vertex indices per triangle.</summary>
@@ -63,7 +63,7 @@ public sealed class Mesh
             ArgumentNullException.ThrowIfNull(value);
             if (value.Length % 3 != 0) throw new ArgumentException("Triangles come in threes.", nameof(value));
             _triangles = value;
-            MarkChanged();
+            Version++;
         }
     }
 
@@ -72,6 +72,7 @@ public sealed class Mesh
     /// <summary>Distance from the local origin to the farthest vertex: the radius of a sphere that holds the mesh.</summary>
     public float BoundingRadius { get; private set; }
 
+    /// <summary>Tells the renderer to upload again after an array was edited in place, and measures the vertices again.</summary>
     public void MarkChanged()
     {
         float r2 = 0f;
