@@ -60,6 +60,17 @@ public class MainMenuTests
     }
 
     [Fact]
+    public void Its_frames_allocate_nothing_once_it_runs()
+    {
+        using var f = new MenuFixture();
+        f.Game.Seconds(2);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        f.Game.Seconds(2.5);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void The_store_privacy_and_quit_buttons_reach_their_services()
     {
         using var f = new MenuFixture();
