@@ -62,4 +62,20 @@ public class ParkWalkTests
         game.Seconds(0.2);
         Assert.False(banner.ActiveSelf);
     }
+
+    [Fact]
+    public void A_mission_frame_allocates_nothing_once_it_runs_even_while_the_player_walks()
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        game.World.LoadSceneNow(GameScenes.ThemePark);
+        game.World.Input.SetKey(Key.W, true);
+        game.Seconds(5);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        game.Seconds(2);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(GameScenes.ThemePark, game.World.ActiveSceneName);
+        Assert.Equal(0, allocated);
+    }
 }
