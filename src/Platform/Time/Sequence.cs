@@ -14,7 +14,6 @@ public sealed class Sequence
     public Component Owner { get; }
     internal IEnumerator<Wait?> Steps { get; }
     internal double ResumeAt { get; set; }
-    internal bool ResumeInRealtime { get; set; }
     internal long ResumeFrame { get; set; }
 
     public bool IsRunning { get; internal set; } = true;

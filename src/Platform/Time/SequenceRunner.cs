@@ -58,12 +58,7 @@ public sealed class SequenceRunner
         _running.RemoveAll(s => !s.IsRunning);
     }
 
-    private bool IsDue(Sequence s)
-    {
-        if (_clock.FrameCount < s.ResumeFrame) return false;
-        double now = s.ResumeInRealtime ? _clock.UnscaledTime : _clock.TimeAsDouble;
-        return now >= s.ResumeAt;
-    }
+    private bool IsDue(Sequence s) => _clock.FrameCount >= s.ResumeFrame && _clock.TimeAsDouble >= s.ResumeAt;
 
     private void Advance(Sequence s)
     {
@@ -79,15 +74,6 @@ public sealed class SequenceRunner
         }
         Wait? wait = s.Steps.Current;
         s.ResumeFrame = _clock.FrameCount + 1;
-        if (wait is null)
-        {
-            s.ResumeAt = 0;
-            s.ResumeInRealtime = false;
-        }
-        else
-        {
-            s.ResumeInRealtime = wait.IsRealtime;
-            s.ResumeAt = (wait.IsRealtime ? _clock.UnscaledTime : _clock.TimeAsDouble) + wait.Duration;
-        }
+        s.ResumeAt = wait is null ? 0 : _clock.TimeAsDouble + wait.Duration;
     }
 }

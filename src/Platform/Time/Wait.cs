@@ -7,20 +7,10 @@ namespace Funfair.Platform.Time;
 /// </summary>
 public sealed class Wait
 {
-    private Wait(float seconds, bool realtime)
-    {
-        Duration = seconds;
-        IsRealtime = realtime;
-    }
+    private Wait(float seconds) => Duration = seconds;
 
     public float Duration { get; }
 
-    /// <summary>Counted in unscaled time: it runs on while the game is paused or slowed.</summary>
-    public bool IsRealtime { get; }
-
     /// <summary>Waits this many seconds of game time (follows the time scale).</summary>
-    public static Wait Seconds(float seconds) => new(seconds, realtime: false);
-
-    /// <summary>Waits this many real seconds, whatever the time scale.</summary>
-    public static Wait SecondsRealtime(float seconds) => new(seconds, realtime: true);
+    public static Wait Seconds(float seconds) => new(seconds);
 }
