@@ -3,13 +3,11 @@ using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>
-/// What the scene builders all make the same way: a turn about the vertical, the shortest turn
-/// between two directions, the sun, and a renderer for a mesh.
+/// What the scene builders all make the same way: the shortest turn between two directions, the
+/// sun, and a renderer for a mesh.
 /// </summary>
 internal static class SceneParts
 {
-    public static Quaternion Yaw(float degrees) => Quaternion.CreateFromAxisAngle(Vector3.UnitY, degrees * MathF.PI / 180f);
-
     /// <summary>The rotation that turns direction <paramref name="a"/> onto direction <paramref name="b"/> by the shortest way; neither need be of unit length.</summary>
     public static Quaternion FromTo(Vector3 a, Vector3 b)
     {

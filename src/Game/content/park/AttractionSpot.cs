@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Scenes;
 
 /// <summary>
 /// An attraction's place: its centre, its heading (its local +z looks towards the fountain square),
@@ -6,7 +7,7 @@ using System.Numerics;
 /// </summary>
 internal readonly record struct AttractionSpot(string Name, Vector3 Position, float Yaw, float GateDistance, float Radius)
 {
-    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, SceneParts.Yaw(Yaw));
+    public Vector3 Forward => Vector3.Transform(Vector3.UnitZ, EulerAngles.YawRotation(Yaw));
 
     /// <summary>The boarding gate in world space, on the ground.</summary>
     public Vector3 GatePosition => Position + Forward * GateDistance;

@@ -80,7 +80,7 @@ internal static class FountainSquare
         if (AngleBetween(heading, 180f) < margin) return true;
         foreach (AttractionSpot spot in ParkLayout.Attractions)
         {
-            float towards = MathF.Atan2(spot.Position.X, spot.Position.Z) * 180f / MathF.PI;
+            float towards = EulerAngles.YawOf(spot.Position);
             if (AngleBetween(heading, towards) < margin) return true;
         }
         return false;

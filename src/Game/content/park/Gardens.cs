@@ -38,7 +38,7 @@ internal static class Gardens
     private static Vector3[] CreateBeds()
     {
         var headings = new List<float> { 180f };
-        foreach (AttractionSpot spot in ParkLayout.Attractions) headings.Add(HeadingOf(spot.Position));
+        foreach (AttractionSpot spot in ParkLayout.Attractions) headings.Add(EulerAngles.Wrap(EulerAngles.YawOf(spot.Position)));
         headings.Sort();
         var beds = new Vector3[headings.Count];
         for (int i = 0; i < headings.Count; i++)
@@ -49,6 +49,4 @@ internal static class Gardens
         }
         return beds;
     }
-
-    private static float HeadingOf(Vector3 p) => (MathF.Atan2(p.X, p.Z) * 180f / MathF.PI + 360f) % 360f;
 }

@@ -42,7 +42,7 @@ internal sealed class ParkKit
     {
         SceneObject o = World.CreateObject(name, parent);
         o.Transform.LocalPosition = localPosition;
-        if (yawDegrees != 0f) o.Transform.LocalRotation = SceneParts.Yaw(yawDegrees);
+        if (yawDegrees != 0f) o.Transform.LocalRotation = EulerAngles.YawRotation(yawDegrees);
         return o;
     }
 
@@ -71,7 +71,7 @@ internal sealed class ParkKit
     {
         SceneObject o = Object("Solid", parent, foot + new Vector3(0f, size.Y * 0.5f, 0f), yawDegrees);
         o.AddComponent<BoxCollider>().Size = size;
-        LeaveOut(NavMeshShape.Box(o.Transform.Position, new Vector2(size.X, size.Z), HeadingOf(o.Transform)));
+        LeaveOut(NavMeshShape.Box(o.Transform.Position, new Vector2(size.X, size.Z), EulerAngles.YawOf(o.Transform.Forward)));
         return o;
     }
 
@@ -101,9 +101,4 @@ internal sealed class ParkKit
     /// <summary>Ground that walkers keep off though nothing solid stands there, such as water.</summary>
     public void LeaveOut(NavMeshShape area) => Ground?.NotWalkableAreas.Add(area);
 
-    private static float HeadingOf(Transform transform)
-    {
-        Vector3 forward = transform.Forward;
-        return MathF.Atan2(forward.X, forward.Z) * 180f / MathF.PI;
-    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Scenes;
 
 /// <summary>
 /// Where things are in the park: the fence line, the gate, the square, the paths and every
@@ -38,7 +39,7 @@ internal static class ParkLayout
     public static readonly Vector3 CarPark = new(0f, 0f, -108f);
 
     /// <summary>The heading, in degrees about the vertical, that looks from <paramref name="position"/> to the square.</summary>
-    public static float HeadingToSquare(Vector3 position) => MathF.Atan2(-position.X, -position.Z) * 180f / MathF.PI;
+    public static float HeadingToSquare(Vector3 position) => EulerAngles.YawOf(-position);
 
     /// <summary>
     /// Whether a spot of open lawn inside the fence is at least <paramref name="margin"/> metres

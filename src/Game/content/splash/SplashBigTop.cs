@@ -36,7 +36,7 @@ internal static class SplashBigTop
             MeshCombiner.Placement(new Vector3(0.05f, top + 1.6f, 0f), Quaternion.Identity, Vector3.One), SplashPalette.RedPaint);
 
         SceneObject bigTop = SplashKit.Show(world, "BigTop", null, position, tent.ToMesh("BigTop"), SplashKit.Paint());
-        bigTop.Transform.LocalRotation = SceneParts.Yaw(yawDegrees);
+        bigTop.Transform.LocalRotation = EulerAngles.YawRotation(yawDegrees);
 
         // The doorway glows from the lamps inside; it stands just proud of the wall panel facing −z.
         var door = new MeshCombiner();

@@ -19,7 +19,7 @@ internal static class SplashWheel
     {
         SceneObject wheel = world.CreateObject("FerrisWheel");
         wheel.Transform.LocalPosition = position;
-        wheel.Transform.LocalRotation = SceneParts.Yaw(yawDegrees);
+        wheel.Transform.LocalRotation = EulerAngles.YawRotation(yawDegrees);
         Material paint = SplashKit.Paint();
 
         var stand = new MeshCombiner();
