@@ -84,15 +84,18 @@ public class ThirdPersonCharacterTests
     }
 
     [Theory]
-    [InlineData(1f, true)]
-    [InlineData(0.6f, false)]
-    public void The_on_screen_stick_pushed_fully_runs_and_part_way_walks_slower(float push, bool runs)
+    [InlineData(1f, false, true)]
+    [InlineData(0.6f, false, false)]
+    [InlineData(1f, true, true)]    // a key pushing the same way neither stops the run
+    [InlineData(0.6f, true, false)] // nor makes a run of a part-way push
+    public void The_on_screen_stick_pushed_fully_runs_and_part_way_walks_slower(float push, bool keyToo, bool runs)
     {
         var scene = new ControlScene();
         TouchInputOverlay overlay = null!;
         scene.World.Build(() => overlay = TouchInputOverlay.Create(scene.Canvas.Transform));
         scene.Step(2);
         Rect stick = UILayout.GetScreenRect(overlay.Joystick!.SceneObject);
+        scene.Input.SetKey(Key.W, keyToo);
         scene.Input.SetTouch(1, stick.Center);
         scene.Step();
         scene.Input.SetTouch(1, stick.Center - new Vector2(0f, stick.Height * 0.5f * push));
@@ -101,24 +104,6 @@ public class ThirdPersonCharacterTests
         float deflection = TouchInput.For(scene.World).GetAxis(TouchInput.Vertical);
         float expected = runs ? scene.Character.RunSpeed : deflection * scene.Character.WalkSpeed;
         Assert.Equal(expected, scene.Character.Velocity.Length(), 3);
-        Assert.True(scene.Character.Velocity.Z > 0f);
-    }
-
-    [Fact]
-    public void The_stick_pushed_fully_runs_also_while_a_key_pushes_the_same_way()
-    {
-        var scene = new ControlScene();
-        TouchInputOverlay overlay = null!;
-        scene.World.Build(() => overlay = TouchInputOverlay.Create(scene.Canvas.Transform));
-        scene.Step(2);
-        Rect stick = UILayout.GetScreenRect(overlay.Joystick!.SceneObject);
-        scene.Input.SetKey(Key.W, true);
-        scene.Input.SetTouch(1, stick.Center);
-        scene.Step();
-        scene.Input.SetTouch(1, stick.Center - new Vector2(0f, stick.Height * 0.5f));
-        scene.Step(ControlScene.Frames(1.5f));
-
-        Assert.Equal(scene.Character.RunSpeed, scene.Character.Velocity.Length(), 3);
         Assert.True(scene.Character.Velocity.Z > 0f);
     }
 
