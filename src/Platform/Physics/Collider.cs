@@ -24,8 +24,10 @@ public abstract class Collider : Component
 
     public bool IsTrigger;
 
+    public const float DefaultFriction = 0.6f;
+
     /// <summary>Coefficient of friction; two touching colliders use the larger of their two values.</summary>
-    public float Friction = 0.6f;
+    public float Friction = DefaultFriction;
 
     /// <summary>No friction against anything this collider touches, whatever the other side's value (a character capsule).</summary>
     public bool SlideFreely;

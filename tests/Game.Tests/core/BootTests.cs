@@ -39,6 +39,19 @@ public class BootTests
     }
 
     [Fact]
+    public void The_vehicle_settings_asset_loads_with_its_defaults_and_is_held()
+    {
+        GlobalCarData data = GlobalCarData.Instance!;
+        Assert.Same(data, GlobalCarData.Instance);
+        Assert.Equal((20f, 0.3f, 0.25f, 0.46f, 0f, 65000f, 2500f, 0f, 2f, 0.4f),
+            (data.wheelMass, data.wheelRaduis, data.wheelDampingRate, data.wheelSuspensionDistance, data.forceAtPointDIsatance,
+             data.spring, data.damper, data.targetPos, data.forwardStiffness, data.sideStiffness));
+        Assert.Equal(2, data.colorPallets.Length);
+        Assert.Equal(new[] { "Asphalt", "Dirt", "Grass" }, data.glabalPhysicsMats.Select(m => m.Name));
+        Assert.Null(data.skidPrefab);
+    }
+
+    [Fact]
     public void The_mission_score_record_is_one_for_the_run()
     {
         Assert.Same(PlayerRuntimeData.Instance, PlayerRuntimeData.Instance);
