@@ -1,6 +1,7 @@
 using Funfair.Desktop.CommandLine;
 using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
+using Funfair.Platform.Physics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
 using Funfair.Platform.UI;
@@ -46,6 +47,8 @@ public static class GameLauncher
         var scenes = new SceneRegistry();
         GameScenes.Register(scenes);
         var world = new World(scenes, services);
+        // In the window the first seconds of play should not stutter while the physics code compiles.
+        if (!options.Headless) PhysicsWorld.WarmUp();
 
         IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowOptionsOf(options), services.Log.Debug);
         var player = script is null ? null : new InputScriptPlayer(script, name => UIQuery.FindClickTarget(world, name));
