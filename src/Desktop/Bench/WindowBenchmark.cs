@@ -1,3 +1,4 @@
+using System.Numerics;
 using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Scenes;
@@ -103,39 +104,48 @@ public static class WindowBenchmark
         output.WriteLine($"window park: median frame {park.MedianMilliseconds:0.000} ms ({park.FramesPerSecond:0} fps), " +
             $"{drawsPerFrame} meshes and {triangles / frames} triangles a frame, {park.BytesPerFrame:0.#} bytes allocated per frame");
 
-        FrameStats bare = BarePrimitives(drawsPerFrame, trianglesPerDraw, background);
-        output.WriteLine($"window bare primitives: {drawsPerFrame} meshes of {trianglesPerDraw} triangles, median frame " +
+        (FrameStats bare, int bareTriangles) = BarePrimitives(drawsPerFrame, trianglesPerDraw, background);
+        output.WriteLine($"window bare primitives: {drawsPerFrame} meshes of {bareTriangles} triangles covering the screen, median frame " +
             $"{bare.MedianMilliseconds:0.000} ms ({bare.FramesPerSecond:0} fps)");
         output.WriteLine($"window park/bare primitives: {park.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate");
     }
 
-    private static FrameStats BarePrimitives(int count, int trianglesPerMesh, Color background)
+    /// <summary>
+    /// Spheres of about the park's mesh size filling the screen (see <see cref="SphereGrid"/>), as
+    /// the park's ground and scenery do: measured, about 1.35 fragments a pixel pass the depth test
+    /// here and 1.4 in the park. Small spheres far away would leave the bare loop almost nothing to fill.
+    /// </summary>
+    private static (FrameStats Stats, int TrianglesPerMesh) BarePrimitives(int count, int trianglesPerMesh, Color background)
     {
-        // A sphere of r rings and s slices has about 2·r·s triangles.
-        int side = Math.Max(3, (int)MathF.Sqrt(trianglesPerMesh / 2f));
-        Mesh mesh = Raylib.GenMeshSphere(0.5f, side, side);
+        // A sphere of r rings and s slices has 2·r·s triangles.
+        int rings = Math.Max(3, (int)MathF.Round(MathF.Sqrt(trianglesPerMesh / 2f)));
+        // Rounded down: the bare loop never draws more than the park.
+        int slices = Math.Max(3, (int)(trianglesPerMesh / (2f * rings)));
+        Mesh mesh = Raylib.GenMeshSphere(SphereGrid.Diameter / 2f, rings, slices);
         Material material = Raylib.LoadMaterialDefault();
-        var camera = new Camera3D(new System.Numerics.Vector3(0f, 25f, -40f), System.Numerics.Vector3.Zero, System.Numerics.Vector3.UnitY, 55f, CameraProjection.Perspective);
-        int columns = Math.Max(1, (int)MathF.Sqrt(count));
+        const float fovY = 55f;
+        var grid = SphereGrid.For(count, (float)Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetRenderHeight()), fovY);
+        var camera = new Camera3D(new Vector3(0f, 0f, -grid.Distance), Vector3.Zero, Vector3.UnitY, fovY, CameraProjection.Perspective);
         try
         {
-            return FrameStats.Measure(() =>
+            FrameStats stats = FrameStats.Measure(() =>
             {
                 Raylib.BeginDrawing();
                 Raylib.ClearBackground(background);
                 Raylib.BeginMode3D(camera);
                 for (int i = 0; i < count; i++)
                 {
-                    var at = System.Numerics.Matrix4x4.CreateTranslation((i % columns - columns / 2) * 1.5f, 0f, (i / columns) * 1.5f);
-                    Raylib.DrawMesh(mesh, material, System.Numerics.Matrix4x4.Transpose(at));
+                    Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(grid.Centre(i))));
                 }
                 Raylib.EndMode3D();
                 Raylib.EndDrawing();
             }, WarmUpFrames, MeasuredFrames);
+            return (stats, mesh.TriangleCount);
         }
         finally
         {
             Raylib.UnloadMesh(mesh);
+            Raylib.UnloadMaterial(material);
         }
     }
 }
