@@ -14,4 +14,5 @@ internal struct DrawItem
     public float Depth;
     public bool Transparent;
     public bool TwoSided;
+    public bool PerFragment;
 }

@@ -21,10 +21,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly PMaterial DefaultMaterial = PMaterial.Create("Default-Material", new PColor(0.85f, 0.85f, 0.85f));
     private static readonly RenderSettings DefaultSettings = new();
 
-    private readonly LitShader _shader = new();
+    // Flat surfaces are lit per vertex; smooth ones, and those a visible point light reaches, per fragment.
+    private readonly LitShader _shader = new(perFragment: false);
+    private readonly LitShader _fragmentShader = new(perFragment: true);
     private readonly GpuMeshCache _meshes = new();
     private readonly ParticleBatch _particles = new();
     private readonly Raylib_cs.Material _material;
+    private readonly Raylib_cs.Material _fragmentMaterial;
 
     private readonly List<Renderer> _renderers = new();
     private readonly List<Light> _lights = new();
@@ -35,6 +38,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector4[] _pointPositions = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] _pointDistances = new float[LitShader.MaxPointLights];
+    private int _pointCount;
     private long _frame;
 
     private sealed class Ribbon
@@ -48,6 +52,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         _material = Raylib.LoadMaterialDefault();
         _material.Shader = _shader.Shader;
+        _fragmentMaterial = Raylib.LoadMaterialDefault();
+        _fragmentMaterial.Shader = _fragmentShader.Shader;
     }
 
     /// <summary>Triangles sent to the GPU in the last frame, for benchmarks.</summary>
@@ -104,7 +110,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _meshes.Dispose();
         // UnloadMaterial would free the shader too; only the map array is the material's own.
         Raylib.MemFree(_material.Maps);
+        Raylib.MemFree(_fragmentMaterial.Maps);
         _shader.Dispose();
+        _fragmentShader.Dispose();
     }
 
     // BeginMode3D fixes the clip planes at raylib's defaults; the camera's own ones replace them.
@@ -157,9 +165,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         Vector3 towardsSun = sun is null ? Vector3.UnitY : RaylibSpace.Point(-sun.Transform.Forward);
         Vector3 sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
-        _shader.SetFrame(towardsSun, sunColor, RaylibSpace.Rgb(settings.AmbientSkyColor), RaylibSpace.Rgb(settings.AmbientGroundColor),
-            RaylibSpace.Point(eye), settings.Fog ? settings.FogDensity : 0f, RaylibSpace.Rgb(settings.FogColor));
-        _shader.SetPointLights(_pointPositions.AsSpan(0, points), _pointColors.AsSpan(0, points));
+        Vector3 sky = RaylibSpace.Rgb(settings.AmbientSkyColor), ground = RaylibSpace.Rgb(settings.AmbientGroundColor);
+        Vector3 fogColor = RaylibSpace.Rgb(settings.FogColor);
+        float fogDensity = settings.Fog ? settings.FogDensity : 0f;
+        _shader.SetFrame(towardsSun, sunColor, sky, ground, RaylibSpace.Point(eye), fogDensity, fogColor);
+        _fragmentShader.SetFrame(towardsSun, sunColor, sky, ground, RaylibSpace.Point(eye), fogDensity, fogColor);
+        _fragmentShader.SetPointLights(_pointPositions.AsSpan(0, points), _pointColors.AsSpan(0, points));
+        _pointCount = points;
     }
 
     private void Collect(World world, PCamera camera, float aspect, Vector3 eye, Vector3 forward)
@@ -181,6 +193,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Queue = material.RenderQueue,
                 Depth = Vector3.Dot(centre - eye, forward),
                 Transparent = material.IsTransparent,
+                PerFragment = Reached(centre, radius),
             };
             if (item.Transparent && item.Tint.A == 0) continue;
 
@@ -202,9 +215,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _renderers.Clear();
     }
 
+    /// <summary>Whether one of this frame's point lights reaches into a platform-space sphere.</summary>
+    private bool Reached(Vector3 centre, float radius)
+    {
+        Vector3 c = RaylibSpace.Point(centre);
+        for (int i = 0; i < _pointCount; i++)
+        {
+            Vector4 light = _pointPositions[i];
+            float reach = radius + light.W;
+            if (Vector3.DistanceSquared(c, new Vector3(light.X, light.Y, light.Z)) < reach * reach) return true;
+        }
+        return false;
+    }
+
     private void Add(DrawItem item, PMesh? mesh, in Matrix4x4 model)
     {
-        if (mesh is null || !_meshes.TryGet(mesh, _frame, out item.Gpu)) return;
+        if (mesh is null || !_meshes.TryGet(mesh, _frame, out item.Gpu, out bool smooth)) return;
+        item.PerFragment |= smooth;
         item.Model = RaylibSpace.Model(model);
         _items.Add(item);
     }
@@ -243,9 +270,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 culling = !item.TwoSided;
                 if (culling) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
             }
-            _shader.SetSurface(item.Emission, unlit: false);
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Tint;
-            Raylib.DrawMesh(item.Gpu, _material, item.Model);
+            (LitShader shader, Raylib_cs.Material material) = item.PerFragment ? (_fragmentShader, _fragmentMaterial) : (_shader, _material);
+            shader.SetSurface(item.Emission, unlit: false, item.TwoSided);
+            material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Tint;
+            Raylib.DrawMesh(item.Gpu, material, item.Model);
             triangles += item.Gpu.TriangleCount;
         }
         if (!depthWrites) Rlgl.EnableDepthMask();
@@ -272,9 +300,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _bursts.Clear();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        _shader.SetSurface(Vector3.Zero, unlit: true);
+        _shader.SetSurface(Vector3.Zero, unlit: true, twoSided: false);
         _particles.Draw(_material);
-        _shader.SetSurface(Vector3.Zero, unlit: false);
+        _shader.SetSurface(Vector3.Zero, unlit: false, twoSided: false);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
     }
