@@ -15,11 +15,16 @@ namespace Funfair.Desktop.Rendering;
 /// The 3D pass: sky, then every visible renderer through the main camera, opaque before blended
 /// and in render-queue order, then the particles. With no enabled camera only the sky's
 /// horizon colour is shown. Needs the window's GL context; one per window.
+/// The driver is flushed after the sky and after every few thousand triangles, so software GL
+/// fills the pixels drawn so far on its other threads while this one transforms the next meshes.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
     private static readonly PMaterial DefaultMaterial = PMaterial.Create("Default-Material", new PColor(0.85f, 0.85f, 0.85f));
     private static readonly RenderSettings DefaultSettings = new();
+
+    // Measured on the park under llvmpipe: 4,000 to 12,000 do about as well; every mesh or two is slower than none.
+    private const int TrianglesPerFlush = 6000;
 
     // Flat surfaces are lit per vertex; smooth ones, and those a visible point light reaches, per fragment.
     private readonly LitShader _shader = new(perFragment: false);
@@ -82,6 +87,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float aspect = (float)width / Math.Max(1, height);
         SkyPainter.Paint(width, height, MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)), camera.FieldOfView,
             settings.SkyTopColor, horizon, settings.SkyGroundColor);
+        GlFlush.Now();
 
         var camera3D = new Camera3D
         {
@@ -99,6 +105,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawItems();
         DrawParticles(world, right, up);
         Raylib.EndMode3D();
+        GlFlush.Now();
 
         _meshes.Reap(_frame);
         ReapRibbons();
@@ -255,10 +262,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void DrawItems()
     {
-        int triangles = 0;
+        int triangles = 0, unflushed = 0;
         bool depthWrites = true, culling = true;
         foreach (DrawItem item in _items)
         {
+            if (unflushed >= TrianglesPerFlush)
+            {
+                GlFlush.Now();
+                unflushed = 0;
+            }
             if (item.Transparent == depthWrites)
             {
                 depthWrites = !item.Transparent;
@@ -275,6 +287,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Tint;
             Raylib.DrawMesh(item.Gpu, material, item.Model);
             triangles += item.Gpu.TriangleCount;
+            unflushed += item.Gpu.TriangleCount;
         }
         if (!depthWrites) Rlgl.EnableDepthMask();
         if (!culling) Rlgl.EnableBackfaceCulling();
