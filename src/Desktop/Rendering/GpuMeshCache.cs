@@ -28,7 +28,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     private const float SameNormal = 0.9994f;
 
     private readonly Dictionary<PMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
-    private readonly List<PMesh> _idle = new();
 
     /// <summary>The GPU mesh of <paramref name="mesh"/> and whether it is smooth, or false when it has nothing to draw.</summary>
     public bool TryGet(PMesh mesh, long frame, out Mesh gpu, out bool smooth)
@@ -54,16 +53,13 @@ internal sealed unsafe class GpuMeshCache : IDisposable
     public void Reap(long frame)
     {
         if (frame % ReapEveryFrames != 0) return;
+        // Removing while enumerating is allowed for a dictionary, and spares a list that grows when a scene's meshes all go.
         foreach (KeyValuePair<PMesh, Entry> pair in _entries)
         {
-            if (frame - pair.Value.LastUsed > IdleFramesBeforeFree) _idle.Add(pair.Key);
+            if (frame - pair.Value.LastUsed <= IdleFramesBeforeFree) continue;
+            Free(pair.Value.Gpu);
+            _entries.Remove(pair.Key);
         }
-        foreach (PMesh mesh in _idle)
-        {
-            Free(_entries[mesh].Gpu);
-            _entries.Remove(mesh);
-        }
-        _idle.Clear();
     }
 
     public void Dispose()

@@ -39,7 +39,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<ParticleBurst> _bursts = new();
     private readonly List<DrawItem> _items = new();
     private readonly Dictionary<PolylineRenderer, Ribbon> _ribbons = new(ReferenceEqualityComparer.Instance);
-    private readonly List<PolylineRenderer> _deadRibbons = new();
     private readonly Vector4[] _pointPositions = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] _pointDistances = new float[LitShader.MaxPointLights];
@@ -325,9 +324,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_frame % 120 != 0) return;
         foreach (PolylineRenderer line in _ribbons.Keys)
         {
-            if (!line.IsAlive) _deadRibbons.Add(line);
+            if (!line.IsAlive) _ribbons.Remove(line);
         }
-        foreach (PolylineRenderer line in _deadRibbons) _ribbons.Remove(line);
-        _deadRibbons.Clear();
     }
 }
