@@ -1,3 +1,4 @@
+using Funfair.Tests;
 using Funfair.Platform.Services;
 
 namespace Funfair.Game.Tests.ui;
@@ -65,9 +66,7 @@ public class MainMenuTests
         using var f = new MenuFixture();
         f.Game.Seconds(2);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Game.Seconds(2.5);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOfThree(() => f.Game.Seconds(2.5)));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Funfair.Tests;
 using System.Numerics;
 using Funfair.Platform.Control;
 using Funfair.Platform.Input;
@@ -256,16 +257,10 @@ public class FreeLookCameraRigTests
         }
 
         for (int i = 0; i < 120; i++) Frame(i);
-        // The least of three rounds: a one-off allocation by the runtime while the machine is busy
-        // (a method compiled again mid-round) cannot fail the test; a per-frame one shows in every round.
-        long least = long.MaxValue;
-        for (int round = 0; round < 3; round++)
+        Assert.Equal(0, Allocations.LeastOfThree(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 240; i++) Frame(i);
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        }));
     }
 
     /// <summary>Presses the mouse at <paramref name="from"/>, moves it by <paramref name="by"/> over ten frames and lets go.</summary>
