@@ -45,7 +45,7 @@ public static class GameLauncher
         });
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
         var scenes = new SceneRegistry();
-        GameScenes.Register(scenes);
+        GameContent.Register(scenes);
         var world = new World(scenes, services);
         // In the window the first seconds of play should not stutter while the physics code compiles.
         if (!options.Headless) PhysicsWorld.WarmUp();

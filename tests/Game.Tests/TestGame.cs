@@ -23,7 +23,7 @@ internal sealed class TestGame : IDisposable
         DataDirectory = dataDirectory ?? NewDataDirectory();
         Services = new GameServices(DataDirectory, seed, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online });
         var scenes = new SceneRegistry();
-        GameScenes.Register(scenes);
+        GameContent.Register(scenes);
         World = new World(scenes, Services);
         Host = new GameHost(new HeadlessBackend(), World);
         if (scene is not null) World.LoadSceneNow(scene);

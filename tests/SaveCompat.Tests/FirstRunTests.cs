@@ -16,7 +16,7 @@ public class FirstRunTests
             using (var services = new GameServices(directory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online }))
             {
                 var scenes = new SceneRegistry();
-                GameScenes.Register(scenes);
+                GameContent.Register(scenes);
                 var world = new World(scenes, services);
                 world.LoadSceneNow(GameScenes.FirstScene);
                 new GameHost(new HeadlessBackend(), world).Run(RunLimit.ForSeconds(1));

@@ -64,7 +64,7 @@ public static class WindowBenchmark
     {
         using var services = new GameServices(gameDirectory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Offline });
         var scenes = new SceneRegistry();
-        GameScenes.Register(scenes);
+        GameContent.Register(scenes);
         var world = new World(scenes, services);
         world.LoadSceneNow(GameScenes.FirstScene);
         // The host is not disposed: that would close the window, which the next benchmark still draws in.

@@ -2,7 +2,7 @@ using System.Numerics;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>"Buy this character?" with confirm and cancel; cancel, confirm and the back key close it.</summary>
 internal static class ConfirmationPanel

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>Cash and gold bricks in the top-right corner, kept up to date by <see cref="EconomyData"/>.</summary>
 internal static class CurrencyBar

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>Ten level cards in two rows of five, each with its number, its title and a lock while locked.</summary>
 internal static class LevelPanel

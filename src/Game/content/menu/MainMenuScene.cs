@@ -22,7 +22,7 @@ internal static class MainMenuScene
         var levels = world.CreateObject("LevelSelection").AddComponent<LevelSelection>();
         shop.gunObjects = figures;
         shop.charChangeEffect = effect;
-        levels.textGlowColor = MenuTheme.Glow;
+        levels.textGlowColor = UITheme.Glow;
 
         float w = world.Screen.Width, h = world.Screen.Height;
         menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings);

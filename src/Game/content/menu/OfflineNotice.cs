@@ -2,7 +2,7 @@ using System.Numerics;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>The notice shown while the device has no network; the game runs slowed down behind it.</summary>
 internal static class OfflineNotice

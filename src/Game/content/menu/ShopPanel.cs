@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>The character shop's controls around the turning figure: arrows, price and buy, free cash, back and next.</summary>
 internal static class ShopPanel

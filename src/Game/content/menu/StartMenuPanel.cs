@@ -1,7 +1,7 @@
 using System.Numerics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>The start menu: the title, play, the sound switch and the store, privacy and quit buttons.</summary>
 internal static class StartMenuPanel

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>The level's number and title across the top of the screen for the first seconds of a mission.</summary>
 internal static class LevelBanner
@@ -11,7 +11,7 @@ internal static class LevelBanner
     {
         Levels[] rows = RuntimeResources.Instance?.levels ?? Array.Empty<Levels>();
         string title = level < rows.Length ? rows[level].levelName : "";
-        UIImage banner = UIFactory.CreateImage(canvas, "LevelBanner", Top, new Vector2(0f, -170f), new Vector2(900f, 150f), MenuTheme.Panel, null, 40f);
+        UIImage banner = UIFactory.CreateImage(canvas, "LevelBanner", Top, new Vector2(0f, -170f), new Vector2(900f, 150f), UITheme.Panel, null, 40f);
         banner.RaycastTarget = false;
         CreateLabel(banner.Transform, "Level", "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), Top, new Vector2(0f, -12f),
             new Vector2(860f, 60f), 40, Gold, bold: true);

@@ -3,7 +3,7 @@ using System.Numerics;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
-using static MenuTheme;
+using static UITheme;
 
 /// <summary>
 /// The mission's own interface: the pause button and panel, the completion panel (next level, main
@@ -44,7 +44,7 @@ internal static class MissionPanels
     {
         UIRect panel = UIFactory.CreateStretched(canvas, name);
         UIFactory.AddImage(panel.SceneObject, new Color(0f, 0f, 0f, 0.55f));
-        UIImage box = UIFactory.CreateImage(panel.Transform, "Box", Centre, Vector2.Zero, new Vector2(1300f, 520f), MenuTheme.Panel, null, 44f);
+        UIImage box = UIFactory.CreateImage(panel.Transform, "Box", Centre, Vector2.Zero, new Vector2(1300f, 520f), UITheme.Panel, null, 44f);
         CreateLabel(box.Transform, "Heading", heading, Top, new Vector2(0f, -60f), new Vector2(1200f, 120f), 80, Gold, bold: true);
         UIText text = CreateLabel(box.Transform, "Line", line, Top, new Vector2(0f, -190f), new Vector2(1200f, 70f), 44, Text);
         text.RichText = true;

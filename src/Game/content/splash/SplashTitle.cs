@@ -36,7 +36,7 @@ internal static class SplashTitle
     // One centred line of text, its box as wide as the block and tall enough for the size.
     private static void AddLine(Transform parent, string name, string text, int size, Color color, Vector2 offset, Vector2 centre)
     {
-        UIText label = MenuTheme.CreateLabel(parent, name, text, MenuTheme.Centre, centre + offset, new Vector2(1400f, size * 1.4f), size, color, bold: size > 100);
+        UIText label = UITheme.CreateLabel(parent, name, text, UITheme.Centre, centre + offset, new Vector2(1400f, size * 1.4f), size, color, bold: size > 100);
         label.Wrap = false;
         label.RichText = false;
     }

@@ -4,7 +4,7 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
 /// <summary>The interface's look: colours, anchors and the few widget shapes every panel and title shares.</summary>
-internal static class MenuTheme
+internal static class UITheme
 {
     public static readonly Color Panel = new(0.09f, 0.11f, 0.22f, 0.82f);
     public static readonly Color Primary = new(0.27f, 0.74f, 0.43f);
