@@ -60,6 +60,18 @@ internal sealed class TestGame : IDisposable
         return new GameHost(new HeadlessBackend(), World, player);
     }
 
+    /// <summary>Presses and releases the pointer on the named button, as a click in the window does.</summary>
+    public void Click(string name)
+    {
+        var at = UIQuery.FindClickTarget(World, name) ?? throw new InvalidOperationException($"No button \"{name}\" can be clicked.");
+        World.Input.SetPointerPosition(at);
+        Frames(1);
+        World.Input.SetPointerButton(0, true);
+        Frames(1);
+        World.Input.SetPointerButton(0, false);
+        Frames(1);
+    }
+
     public bool ErrorLogged(string line) => Services.Log.Contains(LogKind.Error, line);
 
     public void Dispose()

@@ -32,9 +32,7 @@ internal static class ThemeParkScene
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
 
-        Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
-        TouchInputOverlay.Create(hud.Transform);
-        LevelBanner.Build(hud.Transform, level);
+        GameplayHud.Build(world, level);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
