@@ -30,8 +30,9 @@ internal sealed class MenuFixture : IDisposable
     /// <summary>Presses and releases the pointer on the named button, as a click in the window does.</summary>
     public void Click(string name)
     {
-        var at = UIQuery.FindClickTarget(World, name) ?? throw new InvalidOperationException($"No button \"{name}\" can be clicked.");
-        World.Input.SetPointerPosition(at);
+        ClickTarget target = UIQuery.FindClickTarget(World, name);
+        if (!target.CanClick) throw new InvalidOperationException(target.Refusal);
+        World.Input.SetPointerPosition(target.Centre);
         Game.Frames(1);
         World.Input.SetPointerButton(0, true);
         Game.Frames(1);
@@ -39,7 +40,7 @@ internal sealed class MenuFixture : IDisposable
         Game.Frames(1);
     }
 
-    public bool CanClick(string name) => UIQuery.FindClickTarget(World, name) is not null;
+    public bool CanClick(string name) => UIQuery.FindClickTarget(World, name).CanClick;
 
     public UIText FirstText(SceneObject group) => group.GetComponentInChildren<UIText>()!;
 
