@@ -34,12 +34,12 @@ internal static class ThemeParkScene
 
         Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
         TouchInputOverlay.Create(hud.Transform);
-        LevelBanner.Build(hud.Transform, level);
+        UIGroup banner = LevelBanner.Build(hud.Transform, level);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
-        MissionPanels.Build(world, manager);
+        MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 }
