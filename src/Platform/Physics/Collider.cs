@@ -53,8 +53,15 @@ public abstract class Collider : Component
     internal Quaternion SyncedRotation { get; set; }
 
     /// <summary>For a trigger: the colliders overlapping it after the last step, and the list the next pass fills.</summary>
-    internal List<Collider> Inside { get; set; } = new();
-    internal List<Collider> InsideNext { get; set; } = new();
+    internal List<TriggerOccupant> Inside { get; set; } = new();
+    internal List<TriggerOccupant> InsideNext { get; set; } = new();
+
+    /// <summary>How many times this collider left the world's triggers; an occupant of an older placement has left.</summary>
+    internal int Placement { get; set; }
+
+    /// <summary>The trigger pass's marks: in the volume being checked now, and in it at the last step.</summary>
+    internal int SeenMark { get; set; }
+    internal int WasMark { get; set; }
 
     protected sealed override void OnEnable() => PhysicsWorld.For(World).Add(this);
 

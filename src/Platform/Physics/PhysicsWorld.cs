@@ -26,9 +26,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly SceneWorld _world;
     private readonly Jitter2.World _engine;
     private readonly LayerCollisionFilter _layers;
-    private readonly List<Rigidbody> _rigidbodies = new();
-    private readonly List<Collider> _colliders = new();
-    private readonly List<Collider> _triggers = new();
+    private readonly SlotList<Rigidbody> _rigidbodies = new();
+    private readonly SlotList<Collider> _colliders = new();
+    private readonly SlotList<Collider> _triggers = new();
     private readonly Dictionary<ulong, Collider> _colliderByShape = new();
     private bool _structureChanged;
 
@@ -170,6 +170,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     private void Synchronize(float deltaTime)
     {
+        _rigidbodies.Compact();
+        _colliders.Compact();
+        _triggers.Compact();
         foreach (Collider collider in _colliders)
         {
             if (collider.IsTrigger != collider.BuiltAsTrigger) _structureChanged = true;
