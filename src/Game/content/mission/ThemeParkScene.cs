@@ -35,6 +35,7 @@ internal static class ThemeParkScene
         Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
         TouchInputOverlay.Create(hud.Transform);
         LevelBanner.Build(hud.Transform, level);
+        NotificationStacks.Build(world, hud.Transform);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
