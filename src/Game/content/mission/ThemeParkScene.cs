@@ -34,6 +34,7 @@ internal static class ThemeParkScene
 
         PlayerCanvas hud = GameplayHud.Build(world);
         UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        NotificationStacks.Build(world, hud.Transform);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
