@@ -17,7 +17,7 @@ internal static class GameplayHud
     public const string RideButtonName = "RideButton";
     public const string CloseButtonName = "CloseInstruction";
 
-    public static PlayerCanvas Build(World world, int level)
+    public static PlayerCanvas Build(World world)
     {
         Canvas canvas = UIFactory.CreateCanvas(world, CanvasName);
         var hud = canvas.SceneObject.AddComponent<PlayerCanvas>();
@@ -27,7 +27,6 @@ internal static class GameplayHud
         BuildScore(canvas.Transform, hud);
         hud.cashText = BuildCash(canvas.Transform);
         hud.missionText = BuildMissionCard(canvas.Transform);
-        LevelBanner.Build(canvas.Transform, level);
         hud.internetPanel = OfflineNotice.Build(canvas.Transform);
         hud.InstructionPanel = BuildInstructionPanel(canvas.Transform, hud);
         return hud;
