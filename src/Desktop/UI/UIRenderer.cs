@@ -34,7 +34,7 @@ public sealed class UIRenderer : IDisposable
 
     public void Draw(World world)
     {
-        UIEventSystem? events = world.GetSystem<UIEventSystem>();
+        UIEventSystem? events = world.Get<UIEventSystem>();
         if (events is not null)
         {
             IReadOnlyList<Canvas> canvases = events.Canvases;
