@@ -23,8 +23,8 @@ public class GameSettingsTests
         public EconomyData economy = null!;
         public Recorder active = null!;
         public Recorder inactive = null!;
-        public readonly Sprite on = Sprite.FromIcon(IconKind.SpeakerOn);
-        public readonly Sprite off = Sprite.FromIcon(IconKind.SpeakerOff);
+        public readonly Sprite on = Sprite.FromIcon(GameIcons.SpeakerOn);
+        public readonly Sprite off = Sprite.FromIcon(GameIcons.SpeakerOff);
     }
 
     private static Fixture Build(TestGame game)
