@@ -2,6 +2,12 @@
 [Serializable]
 public class PlayerData
 {
+    /// <summary>The counter key of the cash balance.</summary>
+    public const string Balance = "balance";
+
+    /// <summary>The counter key of the gold bricks.</summary>
+    public const string Brick = "brick";
+
     public int selectedWeapon;
     public Dictionary<string, int> playerDataDic;
 
@@ -9,7 +15,7 @@ public class PlayerData
     {
         // Insertion order is the order the save file lists them in.
         playerDataDic = new Dictionary<string, int>();
-        playerDataDic.Add("balance", balance);
-        playerDataDic.Add("brick", brick);
+        playerDataDic.Add(Balance, balance);
+        playerDataDic.Add(Brick, brick);
     }
 }
