@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Hosting;
+using Funfair.Platform.UI;
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
 
@@ -20,11 +21,11 @@ public class InputScriptTests
         }
     }
 
-    private static (GameHost, Recorder) Host(string script, Func<string, Vector2?>? find = null)
+    private static (GameHost, Recorder) Host(string script, Func<string, ClickTarget>? find = null)
     {
         var world = new World();
         var recorder = world.CreateObject("r").AddComponent<Recorder>();
-        var player = new InputScriptPlayer(InputScript.Parse(script, "test.txt"), find ?? (_ => null));
+        var player = new InputScriptPlayer(InputScript.Parse(script, "test.txt"), find ?? (name => ClickTarget.Refused($"no button named \"{name}\"")));
         return (new GameHost(new HeadlessBackend(), world, player), recorder);
     }
 
@@ -138,7 +139,7 @@ public class InputScriptTests
     [Fact]
     public void A_click_presses_and_releases_on_the_named_target()
     {
-        (GameHost host, Recorder r) = Host("click Play\n", name => name == "Play" ? new Vector2(5, 6) : null);
+        (GameHost host, Recorder r) = Host("click Play\n", name => name == "Play" ? ClickTarget.At(new Vector2(5, 6)) : ClickTarget.Refused("none"));
         host.Run(RunLimit.ForFrames(5));
         Assert.Equal(new[] { "2:press 5,6", "3:release 5,6" }, r.seen);
     }
@@ -149,6 +150,15 @@ public class InputScriptTests
         (GameHost host, _) = Host("wait 0.1\nclick Nothing\n");
         var e = Assert.Throws<InputScriptException>(() => host.Run(RunLimit.ForSeconds(1)));
         Assert.Contains("test.txt:2", e.Message);
+    }
+
+    [Fact]
+    public void A_refused_click_stops_the_run_with_one_line_giving_the_reason_and_presses_nothing()
+    {
+        (GameHost host, Recorder r) = Host("click Back\n", _ => ClickTarget.Refused("the button \"Back\" is off screen"));
+        var e = Assert.Throws<InputScriptException>(() => host.Run(RunLimit.ForSeconds(1)));
+        Assert.Equal("test.txt:1: click Back: the button \"Back\" is off screen", e.Message);
+        Assert.Empty(r.seen);
     }
 
     [Fact]

@@ -24,9 +24,9 @@ public static class GameDataRepair
             player.selectedWeapon = 0;
         }
         Dictionary<string, int> counters = player.playerDataDic;
-        if (!counters.ContainsKey(PlayerData.Balance) || !counters.ContainsKey(PlayerData.Brick))
+        if (!counters.ContainsKey(PlayerData.CashKey) || !counters.ContainsKey(PlayerData.BrickKey))
         {
-            foreach (string key in new[] { PlayerData.Balance, PlayerData.Brick })
+            foreach (string key in new[] { PlayerData.CashKey, PlayerData.BrickKey })
             {
                 if (!counters.ContainsKey(key)) done.Add($"the counter \"{key}\" was missing, now 0");
             }
@@ -44,8 +44,8 @@ public static class GameDataRepair
     {
         var result = new Dictionary<string, int>(counters.Count + 2)
         {
-            [PlayerData.Balance] = counters.GetValueOrDefault(PlayerData.Balance),
-            [PlayerData.Brick] = counters.GetValueOrDefault(PlayerData.Brick),
+            [PlayerData.CashKey] = counters.GetValueOrDefault(PlayerData.CashKey),
+            [PlayerData.BrickKey] = counters.GetValueOrDefault(PlayerData.BrickKey),
         };
         foreach (KeyValuePair<string, int> counter in counters) result.TryAdd(counter.Key, counter.Value);
         return result;

@@ -2,11 +2,8 @@
 [Serializable]
 public class PlayerData
 {
-    /// <summary>The counter key of the cash balance.</summary>
-    public const string Balance = "balance";
-
-    /// <summary>The counter key of the gold bricks.</summary>
-    public const string Brick = "brick";
+    public const string CashKey = "balance";
+    public const string BrickKey = "brick";
 
     public int selectedWeapon;
     public Dictionary<string, int> playerDataDic;
@@ -15,7 +12,7 @@ public class PlayerData
     {
         // Insertion order is the order the save file lists them in.
         playerDataDic = new Dictionary<string, int>();
-        playerDataDic.Add(Balance, balance);
-        playerDataDic.Add(Brick, brick);
+        playerDataDic.Add(CashKey, balance);
+        playerDataDic.Add(BrickKey, brick);
     }
 }
