@@ -118,6 +118,21 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Fact]
+    public void Reset_keeps_a_save_the_game_would_repair_aside_as_invalid()
+    {
+        var d = new GameData();
+        d.playerData.selectedWeapon = -1;
+        new SaveFile(SavePath, _ => { }).Save(d);
+        byte[] before = File.ReadAllBytes(SavePath);
+
+        Assert.Equal(0, SaveCommands.Reset(_dir, _out, _err));
+
+        string aside = Assert.Single(Directory.GetFiles(_dir, "RaceGameData.invalid-*"));
+        Assert.Equal(before, File.ReadAllBytes(aside));
+        Assert.Equal(GameDataJson.ToJson(new GameData()), GameDataJson.ToJson(Load()));
+    }
+
+    [Fact]
     public void Reset_that_cannot_write_reports_it_and_fails()
     {
         Directory.CreateDirectory(SavePath + ".tmp");
