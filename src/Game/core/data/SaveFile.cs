@@ -1,4 +1,5 @@
 using System.Globalization;
+using Funfair.Platform.Services;
 
 /// <summary>
 /// The save file at one path. It is read whole and written whole, through a temporary file beside
@@ -154,8 +155,9 @@ public sealed class SaveFile
     }
 
     // Only a file that the last load found damaged, and that still is: one replaced or removed since
-    // then is the player's business. It is copied, not moved, so that the save's name keeps the old
-    // file until the new one is renamed over it. When it cannot be copied the save fails, and the file stays.
+    // then is the player's business. It gets a second name (a hard link, else a copy) rather than
+    // being moved, so that the save's name keeps the old file until the new one is renamed over it.
+    // When neither can be made the save fails, and the file stays.
     private void KeepDamagedFileAside()
     {
         if (_found == Damage.None) return;
@@ -163,7 +165,7 @@ public sealed class SaveFile
         if (File.Exists(FilePath) && DamageNow() == found)
         {
             string aside = AsidePath(found == Damage.Unreadable ? "unreadable" : "invalid");
-            File.Copy(FilePath, aside);
+            if (!HardLink.TryCreate(FilePath, aside)) File.Copy(FilePath, aside);
             _errorLog(found == Damage.Unreadable
                 ? $"The unreadable save file {FilePath} is kept as {aside}."
                 : $"The save file {FilePath} as it was before its repair is kept as {aside}.");
