@@ -32,7 +32,7 @@ internal static class ThemeParkScene
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
 
-        GameplayHud.Build(world, level);
+        GameplayHud.Build(world, level, out ItemSlot[] inventory);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
