@@ -143,7 +143,7 @@ public class DialogueManagerTests
         using var t = new Talk();
         t.Manager.CheckForNextDialogue([Record("Ada", "a1", "a2", "a3")]);
         t.Fixture.Park.Game.Seconds(0.3);
-        Vector2 box = UIQuery.FindClickTarget(t.Fixture.World, DialoguePanel.BoxName)!.Value;
+        Vector2 box = UIQuery.FindClickTarget(t.Fixture.World, DialoguePanel.BoxName).Centre;
         InputState input = t.Fixture.World.Input;
         input.SetTouch(1, box);
         input.SetTouch(2, box + new Vector2(40f, 0f));

@@ -29,7 +29,7 @@ internal sealed class MenuFixture : IDisposable
 
     public void Click(string name) => Game.Click(name);
 
-    public bool CanClick(string name) => UIQuery.FindClickTarget(World, name) is not null;
+    public bool CanClick(string name) => UIQuery.FindClickTarget(World, name).CanClick;
 
     public UIText FirstText(SceneObject group) => group.GetComponentInChildren<UIText>()!;
 

@@ -51,7 +51,7 @@ public class PlayerCanvasTests
         handler.currentRide = ride;
         park.Game.Seconds(0.5);
         Assert.True(button.ActiveInHierarchy);
-        Assert.NotNull(UIQuery.FindClickTarget(park.World, "Board the ride"));
+        Assert.True(UIQuery.FindClickTarget(park.World, "Board the ride").CanClick);
 
         handler.currentRide = null;
         park.Game.Seconds(0.5);
@@ -64,7 +64,7 @@ public class PlayerCanvasTests
         using var park = new ParkFixture();
         park.Hud.interactionBtn!.SetActive(true);
         park.Game.Frames(1);
-        park.World.Input.SetPointerPosition(UIQuery.FindClickTarget(park.World, GameplayHud.RideButtonName)!.Value);
+        park.World.Input.SetPointerPosition(UIQuery.FindClickTarget(park.World, GameplayHud.RideButtonName).Centre);
         park.Game.Frames(1);
         park.World.Input.SetPointerButton(0, true);
         park.Game.Frames(2);
@@ -79,7 +79,7 @@ public class PlayerCanvasTests
         UIRect panel = park.Hud.InstructionPanel!.GetComponent<UIRect>()!;
         park.Game.Seconds(0.3);
         Assert.Equal(PlayerCanvas.PanelHiddenY, panel.AnchoredPosition.Y);
-        Assert.Null(UIQuery.FindClickTarget(park.World, GameplayHud.CloseButtonName));
+        Assert.False(UIQuery.FindClickTarget(park.World, GameplayHud.CloseButtonName).CanClick);
 
         park.Hud.ShowInstructionPanel("Hello <color=yellow>there</color>");
         Assert.Equal("Hello <color=yellow>there</color>", park.Hud.instructionText!.Text);
@@ -132,7 +132,7 @@ public class PlayerCanvasTests
         UIButton close = park.Object(GameplayHud.CloseButtonName).GetComponent<UIButton>()!;
         park.Game.Seconds(1.5);
         Assert.False(close.Interactable);
-        Assert.Null(UIQuery.FindClickTarget(park.World, GameplayHud.CloseButtonName));
+        Assert.False(UIQuery.FindClickTarget(park.World, GameplayHud.CloseButtonName).CanClick);
 
         park.Game.Seconds(0.55);
         Assert.True(close.Interactable);

@@ -18,7 +18,7 @@ internal static class GameplayHud
     public const string RideButtonName = "RideButton";
     public const string CloseButtonName = "CloseInstruction";
 
-    public static PlayerCanvas Build(World world, int level, out ItemSlot[] inventory)
+    public static PlayerCanvas Build(World world, out ItemSlot[] inventory)
     {
         Canvas canvas = UIFactory.CreateCanvas(world, CanvasName);
         var hud = canvas.SceneObject.AddComponent<PlayerCanvas>();
@@ -28,7 +28,6 @@ internal static class GameplayHud
         BuildScore(canvas.Transform, hud);
         hud.cashText = BuildCash(canvas.Transform);
         hud.missionText = BuildMissionCard(canvas.Transform);
-        LevelBanner.Build(canvas.Transform, level);
         inventory = InventoryBar.Build(canvas.Transform);
         DialoguePanel.Build(world, canvas.Transform);
         hud.internetPanel = OfflineNotice.Build(canvas.Transform);

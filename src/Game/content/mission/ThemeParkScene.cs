@@ -32,12 +32,14 @@ internal static class ThemeParkScene
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
 
-        GameplayHud.Build(world, level, out ItemSlot[] inventory);
+        PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
+        UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        NotificationStacks.Build(world, hud.Transform);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
-        MissionPanels.Build(world, manager);
+        MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 }
