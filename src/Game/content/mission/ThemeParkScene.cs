@@ -32,7 +32,7 @@ internal static class ThemeParkScene
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
 
-        PlayerCanvas hud = GameplayHud.Build(world);
+        PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform, level);
         NotificationStacks.Build(world, hud.Transform);
 
