@@ -7,7 +7,8 @@ using Funfair.Platform.UI;
 
 /// <summary>
 /// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
-/// spawn point, the camera rig, the on-screen controls and the mission flow with its panels.
+/// spawn point, the camera rig, the on-screen controls, the mission flow with its panels and the
+/// quests of the ten levels.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -40,6 +41,9 @@ internal static class ThemeParkScene
         manager.playerCam = rig;
         manager.characters = characters;
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
+        TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
+        int chosen = DataHandler.Instance?.SelectedCharacterIndex ?? 0;
+        ParkMissions.Build(world, hud, (uint)chosen < (uint)characters.Length ? characters[chosen] : null);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 }
