@@ -42,6 +42,7 @@ public static class GameLauncher
         {
             Network = options.Network,
             OpenWebPages = !options.Headless,
+            VerboseConsole = options.Verbose,
         });
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
         var scenes = new SceneRegistry();

@@ -53,11 +53,27 @@ internal sealed class TestGame : IDisposable
     /// A second host over this game's world that plays the repository's input script
     /// scripts/<paramref name="fileName"/>, clicking buttons by name or label as a window does.
     /// </summary>
-    public GameHost ScriptedHost(string fileName, out InputScriptPlayer player)
+    public GameHost ScriptedHost(string fileName, out InputScriptPlayer player) =>
+        ScriptedHost(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", fileName)), fileName, out player);
+
+    /// <summary>A second host over this game's world that plays the script <paramref name="text"/>.</summary>
+    public GameHost ScriptedHost(string text, string source, out InputScriptPlayer player)
     {
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", fileName));
-        player = new InputScriptPlayer(InputScript.Parse(script, fileName), name => UIQuery.FindClickTarget(World, name));
+        player = new InputScriptPlayer(InputScript.Parse(text, source), name => UIQuery.FindClickTarget(World, name));
         return new GameHost(new HeadlessBackend(), World, player);
+    }
+
+    /// <summary>Presses and releases the pointer on the named button, as a click in the window does.</summary>
+    public void Click(string name)
+    {
+        ClickTarget target = UIQuery.FindClickTarget(World, name);
+        if (!target.CanClick) throw new InvalidOperationException(target.Refusal);
+        World.Input.SetPointerPosition(target.Centre);
+        Frames(1);
+        World.Input.SetPointerButton(0, true);
+        Frames(1);
+        World.Input.SetPointerButton(0, false);
+        Frames(1);
     }
 
     public bool ErrorLogged(string line) => Services.Log.Contains(LogKind.Error, line);

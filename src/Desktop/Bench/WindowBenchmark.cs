@@ -89,7 +89,7 @@ public static class WindowBenchmark
     {
         long draws = 0, triangles = 0;
         FrameStats park;
-        using (var world = new ParkWorld(backend))
+        using (var world = new BenchWorld(backend))
         {
             park = FrameStats.Measure(() =>
             {

@@ -23,12 +23,12 @@ public sealed class RideHandler : Component
         if (_input!.GetButtonDown(TouchInput.Fire1) && currentRide is not null && currentRide.IsAlive)
         {
             DataHandler data = DataHandler.Instance!;
-            if (data.data.playerData.playerDataDic["balance"] <= 0)
+            if (data.data.playerData.playerDataDic[PlayerData.CashKey] <= 0)
             {
                 PlayerCanvas.Instance?.ShowInstructionPanel(RideMessages.Refusal(currentRide.cost));
                 return;
             }
-            data.DecreamentData("balance", currentRide.cost);
+            data.DecreamentData(PlayerData.CashKey, currentRide.cost);
             currentRide.TakeOnRide();
         }
         if (currentRide is not null && currentRide.IsAlive) currentRide.Tick(Clock.DeltaTime);

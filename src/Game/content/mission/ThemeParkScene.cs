@@ -33,14 +33,14 @@ internal static class ThemeParkScene
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
 
-        Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
-        TouchInputOverlay.Create(hud.Transform);
-        LevelBanner.Build(hud.Transform, level);
+        PlayerCanvas hud = GameplayHud.Build(world);
+        UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        NotificationStacks.Build(world, hud.Transform);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
-        MissionPanels.Build(world, manager);
+        MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }

@@ -40,7 +40,7 @@ internal static class MiniGamePanelBuilder
         UISlider rideTime = UIFactory.CreateSlider(top.Transform, RideTimeBarName, Bottom, new Vector2(0f, 26f), new Vector2(900f, 36f), BarTrack, BarFill);
         rideTime.Value = rideTime.MaxValue;
 
-        UIImage card = CreateBackdrop(ui, "ScoreCard", Left, new Vector2(36f, 300f), new Vector2(330f, 230f));
+        UIImage card = CreateBackdrop(ui, "ScoreCard", Left, new Vector2(36f, 230f), new Vector2(330f, 230f));
         CreateLabel(card.Transform, "ScoreCaption", "Score", TopLeft, new Vector2(30f, -18f), new Vector2(270f, 44f), 34, Text, TextAnchor.MiddleLeft);
         game.scoreText = CreateLabel(card.Transform, "Score", "0", Centre, new Vector2(0f, 8f), new Vector2(270f, 90f), 80, Gold, TextAnchor.MiddleCenter, bold: true);
         CreateLabel(card.Transform, "TargetCaption", "Target", BottomLeft, new Vector2(30f, 22f), new Vector2(150f, 50f), 34, Text, TextAnchor.MiddleLeft);

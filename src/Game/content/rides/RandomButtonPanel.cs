@@ -29,6 +29,8 @@ internal static class RandomButtonPanel
         // The limits keep the holder clear of the score card, the word and the hint.
         UIRect holder = UIFactory.CreateRect(ui, "PressObject", Centre, new Vector2(0f, -40f), new Vector2(ButtonSize, ButtonSize + 70f));
         game.pressObject = holder;
+        game.xPosMinLimit = -480f;
+        game.xPosMaxLimit = 480f;
         UIButton button = UIFactory.CreateButton(holder.Transform, ButtonName, "", Top, Vector2.Zero, new Vector2(ButtonSize),
             ButtonFace, Text, 40, ButtonSize * 0.5f);
         AddIcon(button.Transform, "Star", IconKind.Star, Centre, new Vector2(0f, 6f), ButtonSize * 0.62f, Color.White);
