@@ -26,6 +26,7 @@ internal static class ThemeParkScene
         camera.NearClipPlane = 0.1f;
         rig.Camera = camera;
         rig.CollisionRadius = 0.15f;
+        rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
         rig.Distance = 6f;
 
         int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
