@@ -75,6 +75,52 @@ internal sealed class Autopilot
         _game.Frames(1);
     }
 
+    /// <summary>
+    /// Walks to the attraction's boarding gate by the square, boards with E, and plays its game as a
+    /// player reading the screen does: Space for the gauge and the star, the arrow key the shown arrow
+    /// points for the swipes. Returns the game's score when the ride is over.
+    /// </summary>
+    public int Ride(string attraction, double seconds = 60)
+    {
+        SceneObject ride = _game.World.FindObject(attraction)!;
+        Vector3 gate = ride.Transform.Find(AttractionParts.BoardingGate)!.Position;
+        WalkVia(gate, 0.8f, seconds);
+        Ride current = ride.GetComponent<Ride>() ?? throw new Xunit.Sdk.XunitException($"{attraction} has been ridden already.");
+        for (int i = 0; i < 10 && RideHandler.Instance!.currentRide != current; i++) _game.Frames(1);
+        Press(Key.E);
+        if (!current.ridding) throw new Xunit.Sdk.XunitException($"Could not board {attraction} (cash {DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]}, cost {current.cost}).");
+        MiniGame game = current.game!;
+        int frame = 0;
+        while (current.IsAlive && current.ridding)
+        {
+            frame++;
+            if (game is SwipeMiniGame swipe) Swipe(swipe);
+            else _game.World.Input.SetKey(Key.Space, frame % 10 == 0);
+            _game.Frames(1);
+        }
+        Release();
+        return game.score;
+    }
+
+    /// <summary>Walks to <paramref name="target"/> by the fountain square: back to the square, round the basin, then straight out.</summary>
+    public void WalkVia(Vector3 target, float within, double seconds)
+    {
+        foreach (Vector3 point in ParkRoute.ViaSquare(Position, target)) WalkTo(point, 1.5f, seconds);
+        WalkTo(target, within, seconds);
+    }
+
+    private void Swipe(SwipeMiniGame swipe)
+    {
+        Key[] keys = [Key.Right, Key.Left, Key.Up, Key.Down];
+        for (int direction = 0; direction < keys.Length; direction++)
+        {
+            bool shown = swipe.SliderOf(direction) is { } slider && slider.SceneObject.ActiveInHierarchy;
+            bool wasDown = _game.World.Input.GetKey(keys[direction]);
+            // One press per shown arrow: down for a frame, then up until the next arrow shows.
+            _game.World.Input.SetKey(keys[direction], shown && !wasDown && swipe.currentSwipe == direction);
+        }
+    }
+
     private void Heading(out Vector3 forward, out Vector3 right)
     {
         Camera camera = Camera.MainFor(_game.World)!;

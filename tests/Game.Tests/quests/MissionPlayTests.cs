@@ -58,4 +58,52 @@ public class MissionPlayTests
         m.AssertRewarded(0, cash + FirstDayTutorial.CoinAmount, 0);
         Assert.True(m.Saved.gameInit);
     }
+
+    [Fact]
+    public void Level_3_is_a_race_to_the_sky_wheel_and_a_ride_on_it_for_the_target_score()
+    {
+        using var m = new MissionPlay(3, data => data.playerData.playerDataDic[PlayerData.CashKey] = 30);
+        Assert.Equal("Run to the Sky Wheel within 45 seconds", m.MissionLine);
+        m.Pilot.WalkVia(ParkLayout.SkyWheel.GatePosition, 3f, 45);
+        m.WaitForLine("Ride the Sky Wheel to reach the target score", 1);
+        m.Pilot.Ride("Sky Wheel");
+        m.WaitForCompletion();
+        m.AssertRewarded(3, 20, 0);
+    }
+
+    [Fact]
+    public void Level_3_failed_when_the_wheel_is_not_reached_in_time_shows_the_failure_panel()
+    {
+        using var m = new MissionPlay(3);
+        m.Game.Seconds(44);
+        Assert.False(m.Object("FailedPanel").ActiveSelf);
+        m.Game.Seconds(1.2);
+        Assert.True(m.Object("FailedPanel").ActiveSelf);
+        Assert.True(GameManager.Instance!.gameover);
+        m.Game.Click("Restart");
+        Assert.Equal(3, DataHandler.Instance!.SelectedLevelIndex);
+        Assert.False(m.Saved.levels[3].cleared);
+    }
+
+    [Fact]
+    public void Level_4_is_won_on_the_rides()
+    {
+        using var m = new MissionPlay(4, data => data.playerData.playerDataDic[PlayerData.CashKey] = 50);
+        Assert.Equal("Play the rides' games to reach the target score", m.MissionLine);
+        m.Pilot.Ride("Bumper Cars");
+        m.WaitForCompletion();
+        m.AssertRewarded(4, 30, 0);
+    }
+
+    [Fact]
+    public void Level_7_is_a_dash_to_the_comet_then_points_on_it()
+    {
+        using var m = new MissionPlay(7, data => data.playerData.playerDataDic[PlayerData.CashKey] = 60);
+        Assert.Equal("Get to the Comet coaster within 60 seconds", m.MissionLine);
+        m.Pilot.WalkVia(ParkLayout.CometCoaster.GatePosition, 3f, 60);
+        m.WaitForLine("Ride the Comet and more to reach the target score", 1);
+        m.Pilot.Ride("Comet Coaster");
+        m.WaitForCompletion();
+        m.AssertRewarded(7, 30, 0);
+    }
 }
