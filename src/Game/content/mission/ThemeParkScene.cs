@@ -6,8 +6,9 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
 /// <summary>
-/// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
-/// spawn point, the camera rig, the on-screen controls and the mission flow with its panels.
+/// The "ThemeParkScene" scene: the park, the eleven playable characters at the gate, the camera
+/// rig, the on-screen controls and the mission flow with its panels and the missions' spawn
+/// points. Nothing here depends on the level played: what does is done when the scene runs.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -24,22 +25,28 @@ internal static class ThemeParkScene
         rig.Camera = camera;
         rig.Distance = 6f;
 
-        int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
-        SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
-        Vector3 at = spawn?.Transform.Position ?? SpawnPoints.PositionOf(level);
-        Quaternion facing = spawn?.Transform.Rotation ?? Quaternion.Identity;
-        rig.Yaw = EulerAngles.FromQuaternion(facing).Y;
         int rosterSize = new GameData().gunsData.Length;
-        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, SpawnPoints.GatePosition, Quaternion.Identity, camera);
 
         PlayerCanvas hud = GameplayHud.Build(world);
-        UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
+        manager.levelSpawnPoints = SpawnPointsOfMissions(world);
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+    }
+
+    private static Transform?[] SpawnPointsOfMissions(World world)
+    {
+        var spawns = new Transform?[MissionTable.Rows.Length];
+        for (int level = 0; level < spawns.Length; level++)
+        {
+            spawns[level] = world.FindObject(MissionTable.Rows[level].SpawnPoint, includeInactive: true)?.Transform;
+        }
+        return spawns;
     }
 }
