@@ -21,7 +21,7 @@ internal static class MainAvenue
     public static void Build(ParkKit kit)
     {
         SceneObject avenue = kit.Object("Main Avenue", null, Vector3.Zero);
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         for (int row = 0; row < 5; row++)
         {
             float z = -78f + row * 12f;
@@ -49,7 +49,7 @@ internal static class MainAvenue
         Balloons(kit, avenue.Transform);
     }
 
-    private static void Cart(ShapeBatch b, Vector3 foot)
+    private static void Cart(MeshCombiner b, Vector3 foot)
     {
         b.Box(foot + new Vector3(0f, 0.85f, 0f), new Vector3(1.2f, 0.7f, 1.8f), ParkPalette.Pink);
         b.Box(foot + new Vector3(0f, 1.22f, 0f), new Vector3(1.3f, 0.06f, 1.9f), ParkPalette.Cream);
@@ -62,7 +62,7 @@ internal static class MainAvenue
     }
 
     /// <summary>A string of little pennants sagging between two points.</summary>
-    public static void Bunting(ShapeBatch b, Vector3 from, Vector3 to, int colour)
+    public static void Bunting(MeshCombiner b, Vector3 from, Vector3 to, int colour)
     {
         const int flags = 12;
         const float sag = 0.7f;
@@ -84,7 +84,7 @@ internal static class MainAvenue
     // The balloons bob together, tied to the cart's post.
     private static void Balloons(ParkKit kit, Transform parent)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         Vector3 knot = new(0f, 1.25f, 0.6f);
         for (int i = 0; i < 9; i++)
         {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Navigation;
 using Funfair.Platform.Physics;
 using Funfair.Platform.Scenes;
@@ -24,7 +25,7 @@ internal static class ParkGround
     public static void Build(ParkKit kit)
     {
         SceneObject ground = kit.Object("Ground", null, Vector3.Zero);
-        var lawn = new ShapeBatch();
+        var lawn = new MeshCombiner();
         float h = ParkLayout.GroundHalfSize;
         lawn.Flat(-h, -h, h, h, 0f, ParkPalette.Grass);
         // The country beyond, as four frames round the lawn so nothing overlaps.
@@ -51,7 +52,7 @@ internal static class ParkGround
         }
         kit.SolidBox(ground.Transform, new Vector3(0f, 0f, south), new Vector3(2f * CarParkHalfWidth, 3f, 0.3f));
 
-        var paths = new ShapeBatch();
+        var paths = new MeshCombiner();
         float y = PathHeight;
         float a = ParkLayout.AvenueHalfWidth;
         paths.Flat(-a, ParkLayout.FenceSouth, a, -ParkLayout.SquareRadius + 1f, y, ParkPalette.Path);
