@@ -29,6 +29,12 @@ public static class GameLauncher
             }
         }
 
+        if (!DataFolderCheck.TryPrepare(options.DataDirectory, out string problem))
+        {
+            Console.Error.WriteLine(DataFolderCheck.Message(options.DataDirectory, problem));
+            return ExitFailure;
+        }
+
         // Without a display raylib crashes inside InitWindow, so ask first.
         if (!options.Headless && !DisplayCheck.TryFind(out string reason))
         {
@@ -36,7 +42,6 @@ public static class GameLauncher
             return ExitFailure;
         }
 
-        Directory.CreateDirectory(options.DataDirectory);
         int seed = options.Seed ?? Environment.TickCount;
         using var services = new GameServices(options.DataDirectory, unchecked((ulong)seed), new GameServicesOptions
         {

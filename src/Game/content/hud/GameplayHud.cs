@@ -9,7 +9,8 @@ using static UITheme;
 /// <summary>
 /// The park's heads-up display on the canvas "HUDCanvas": score and target at the top left, cash at
 /// the top right beside the pause button, the mission card between them, the touch controls with
-/// the ride button, the offline notice and the instruction card, all wired to its <see cref="PlayerCanvas"/>.
+/// the ride button, the inventory bar, the dialogue panel, the offline notice and the instruction
+/// card, all wired to its <see cref="PlayerCanvas"/>.
 /// </summary>
 internal static class GameplayHud
 {
@@ -17,7 +18,7 @@ internal static class GameplayHud
     public const string RideButtonName = "RideButton";
     public const string CloseButtonName = "CloseInstruction";
 
-    public static PlayerCanvas Build(World world)
+    public static PlayerCanvas Build(World world, out ItemSlot[] inventory)
     {
         Canvas canvas = UIFactory.CreateCanvas(world, CanvasName);
         var hud = canvas.SceneObject.AddComponent<PlayerCanvas>();
@@ -27,6 +28,8 @@ internal static class GameplayHud
         BuildScore(canvas.Transform, hud);
         hud.cashText = BuildCash(canvas.Transform);
         hud.missionText = BuildMissionCard(canvas.Transform);
+        inventory = InventoryBar.Build(canvas.Transform);
+        DialoguePanel.Build(world, canvas.Transform);
         hud.internetPanel = OfflineNotice.Build(canvas.Transform);
         hud.InstructionPanel = BuildInstructionPanel(canvas.Transform, hud);
         return hud;

@@ -7,8 +7,9 @@ using Funfair.Platform.UI;
 
 /// <summary>
 /// The "ThemeParkScene" scene: the park, the eleven playable characters at the gate, the camera
-/// rig, the on-screen controls and the mission flow with its panels and the missions' spawn
-/// points. Nothing here depends on the level played: what does is done when the scene runs.
+/// rig, the on-screen controls, the ride handler and the mission flow with its panels and the
+/// missions' spawn points. Nothing here depends on the level played: what does is done when the
+/// scene runs.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -22,13 +23,18 @@ internal static class ThemeParkScene
         SceneObject cameraObject = world.CreateObject("Main Camera", rigObject.Transform);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
+        // A near plane of 0.1 m needs a sphere of 0.15 m round the camera to stay out of walls, and
+        // lets the camera fit over the player's shoulder with their back to a wall.
+        camera.NearClipPlane = 0.1f;
         rig.Camera = camera;
+        rig.CollisionRadius = 0.15f;
+        rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
         rig.Distance = 6f;
 
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, SpawnPoints.GatePosition, Quaternion.Identity, camera);
 
-        PlayerCanvas hud = GameplayHud.Build(world);
+        PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
 
@@ -37,6 +43,7 @@ internal static class ThemeParkScene
         manager.characters = characters;
         manager.levelSpawnPoints = SpawnPointsOfMissions(world);
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
+        world.CreateObject("RideHandler").AddComponent<RideHandler>();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 

@@ -18,6 +18,12 @@ public static class SaveLoadManager
     /// <summary>The saved state, or no result when there is no readable file.</summary>
     public static GameData? LoadData() => Current.Load();
 
+    /// <summary>
+    /// Whether the running world's latest save failed, so that progress made since is not on disk.
+    /// Read every frame, so it builds nothing.
+    /// </summary>
+    public static bool LastSaveFailed => World.Current is not null && Current.LastSaveFailed;
+
     /// <summary>The save file's path in <paramref name="directory"/>: the directory followed by "/RaceGameData".</summary>
     public static string PathIn(string directory) => directory + "/" + fileName;
 
