@@ -63,7 +63,7 @@ internal static class MainAvenue
     private const float BuntingHeight = 3.9f;
 
     /// <summary>A bench drawn into the batch, with a seat and a back that people are stopped by.</summary>
-    private static void Bench(ParkKit kit, Transform avenue, ShapeBatch b, Vector3 foot, float yawDegrees)
+    private static void Bench(ParkKit kit, Transform avenue, MeshCombiner b, Vector3 foot, float yawDegrees)
     {
         StreetFurniture.Bench(b, foot, yawDegrees);
         Quaternion turn = EulerAngles.YawRotation(yawDegrees);
@@ -71,7 +71,7 @@ internal static class MainAvenue
         kit.SolidBox(avenue, foot + Vector3.Transform(new Vector3(0f, 0f, -0.27f), turn), new Vector3(1.8f, StreetFurniture.BackHeight, 0.1f), yawDegrees);
     }
 
-    private static void Cart(ShapeBatch b, Vector3 foot)
+    private static void Cart(MeshCombiner b, Vector3 foot)
     {
         b.Box(foot + new Vector3(0f, 0.85f, 0f), new Vector3(1.2f, 0.7f, 1.8f), ParkPalette.Pink);
         b.Box(foot + new Vector3(0f, 1.22f, 0f), new Vector3(1.3f, 0.06f, 1.9f), ParkPalette.Cream);

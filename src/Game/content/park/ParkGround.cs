@@ -48,7 +48,7 @@ internal static class ParkGround
         kit.Ground = surface;
         // Outside the fence only the car park is walkable: a hedge keeps walkers off the lawn either side.
         float depth = ParkLayout.FenceSouth - south;
-        var edge = new ShapeBatch();
+        var edge = new MeshCombiner();
         for (int side = -1; side <= 1; side += 2)
         {
             float middle = side * (CarParkHalfWidth + ParkLayout.FenceEast) * 0.5f;
@@ -77,7 +77,7 @@ internal static class ParkGround
         kit.Batch("Paths", ground.Transform, paths);
     }
 
-    private static void Hedge(ParkKit kit, Transform parent, ShapeBatch b, Vector3 foot, Vector3 size)
+    private static void Hedge(ParkKit kit, Transform parent, MeshCombiner b, Vector3 foot, Vector3 size)
     {
         b.Box(foot + new Vector3(0f, size.Y * 0.5f, 0f), size, ParkPalette.LeafDark);
         b.Box(foot + new Vector3(0f, size.Y, 0f), new Vector3(size.X - 0.1f, 0.12f, size.Z - 0.1f), ParkPalette.Leaf);
@@ -85,7 +85,7 @@ internal static class ParkGround
     }
 
     /// <summary>A red and white panel on two posts across the road where it leaves the car park.</summary>
-    private static void RoadBarrier(ParkKit kit, Transform parent, ShapeBatch b, float x, float south, float north)
+    private static void RoadBarrier(ParkKit kit, Transform parent, MeshCombiner b, float x, float south, float north)
     {
         const int stripes = 8;
         float length = north - south;
