@@ -50,9 +50,8 @@ public static class GameLauncher
             VerboseConsole = options.Verbose,
         });
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
-        var scenes = new SceneRegistry();
-        GameContent.Register(scenes);
-        var world = new World(scenes, services);
+        var world = new World(services: services);
+        GameContent.Register(world);
         // In the window the first seconds of play should not stutter while the physics code compiles.
         if (!options.Headless) PhysicsWorld.WarmUp();
 
