@@ -42,6 +42,12 @@ public sealed partial class World
     /// <summary>The world this thread last created or stepped.</summary>
     public static World? Current => _current;
 
+    /// <summary>
+    /// The world this thread runs, for the static helpers that stand for "the application" (scene
+    /// singletons, the run's records); an error when none runs.
+    /// </summary>
+    public static World Running => _current ?? throw new InvalidOperationException("No world runs on this thread: create or step one first.");
+
     public GameClock Clock { get; }
     public InputState Input { get; }
     public TimedCalls TimedCalls { get; }

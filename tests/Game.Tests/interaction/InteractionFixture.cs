@@ -72,6 +72,9 @@ internal sealed class InteractionFixture : IDisposable
 
     public int Copies(string name) => World.Objects.Count(o => o.IsAlive && o.Name == name);
 
+    /// <summary>The one-shot sources playing the fixture's clip; the park's own sounds are left out.</summary>
+    public List<AudioSource> PickupSounds() => World.FindAll<AudioSource>().Where(s => s.Clip == Clip).ToList();
+
     public void Advance(int times = 1)
     {
         for (int i = 0; i < times; i++) Dialogues.DisplayNextDialgoue();

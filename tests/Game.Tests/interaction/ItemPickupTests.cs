@@ -57,7 +57,7 @@ public class ItemPickupTests
         Assert.Equal(Spot, sparkle.Transform.Position);
         Assert.Equal(f.Effect.Transform.Rotation, sparkle.Transform.Rotation);
         Assert.True(sparkle.GetComponent<ParticleBurst>()!.IsPlaying);
-        AudioSource sound = f.World.FindFirst<AudioSource>()!;
+        AudioSource sound = Assert.Single(f.PickupSounds());
         Assert.Same(InteractionFixture.Clip, sound.Clip);
         Assert.Equal(Spot, sound.Transform.Position);
     }
@@ -141,7 +141,7 @@ public class ItemPickupTests
         f.Park.Game.Frames(2);
         Assert.Equal(1, instructed);
         Assert.Equal(2, f.Copies("Sparkle"));
-        Assert.Equal(2, f.World.FindAll<AudioSource>().Count);
+        Assert.Equal(2, f.PickupSounds().Count);
         Assert.Single(f.Picked);
         Assert.Equal("Walk up to a ride", f.Park.Hud.instructionText!.Text);
         Assert.Equal(0f, f.Park.Picture.Color.A);
@@ -151,7 +151,7 @@ public class ItemPickupTests
 
         f.Walker.Transform.Position = InteractionFixture.Away;
         f.Park.Game.Frames(2);
-        marker.tutorialImg = Sprite.FromIcon(IconKind.Ticket);
+        marker.tutorialImg = Sprite.FromIcon(GameIcons.Ticket);
         f.Visit(Spot);
         Assert.Equal(2, instructed);
         Assert.Equal(2, f.Picked.Count);

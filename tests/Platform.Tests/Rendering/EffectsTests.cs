@@ -159,16 +159,16 @@ public class EffectsTests
     public void Render_settings_belong_to_the_scene()
     {
         var scenes = new SceneRegistry();
-        scenes.Register("Foggy", w => RenderSettings.Of(w).FogDensity = 0.2f);
+        scenes.Register("Foggy", w => RenderSettings.For(w).FogDensity = 0.2f);
         scenes.Register("Plain", _ => { });
         var world = new World(scenes);
 
         world.LoadSceneNow("Foggy");
-        Assert.Equal(0.2f, RenderSettings.Of(world).FogDensity);
+        Assert.Equal(0.2f, RenderSettings.For(world).FogDensity);
 
         world.LoadSceneNow("Plain");
         Assert.Null(RenderSettings.Find(world));
-        Assert.Equal(0.01f, RenderSettings.Of(world).FogDensity);
-        Assert.Same(RenderSettings.Of(world), RenderSettings.Of(world));
+        Assert.Equal(0.01f, RenderSettings.For(world).FogDensity);
+        Assert.Same(RenderSettings.For(world), RenderSettings.For(world));
     }
 }
