@@ -37,6 +37,10 @@ internal static class ThemeParkScene
         PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
+        var pickups = new PickupFactory(world);
+        ParkPickups.Build(pickups, inventory);
+        InstructionMarkers.Build(pickups);
+        ParkPeople.Build(pickups);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
