@@ -35,6 +35,36 @@ public sealed class HeadlessRunTests : IDisposable
         Assert.Contains("Application: TargetFrameRate 60", LogText);
     }
 
+    public static TheoryData<string, string, string> UnwritableFolders => new()
+    {
+        { "a file", "file", "it is a file" },
+        { "a folder under a file", "file/data", "a part of the path is a file, not a folder" },
+        // sysfs takes no new files, whoever asks.
+        { "an existing folder that takes no files", "/sys/kernel", "permission denied" },
+        { "a folder under a read-only one", "/sys/funfair-test/data", "permission denied" },
+        { "a 5,000-character path", new string('d', 5000), "the path is too long" },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnwritableFolders))]
+    public void A_data_folder_that_cannot_be_written_stops_the_run_before_it_starts_with_one_line(string what, string folder, string reason)
+    {
+        Directory.CreateDirectory(_dir);
+        File.WriteAllText(Path.Combine(_dir, "file"), "not a folder");
+        string dataDir = Path.Combine(_dir, folder);
+
+        foreach (string[] args in new[] { new[] { "--headless", "--frames", "10" }, [] })
+        {
+            GameProcess.Result run = GameProcess.Run([.. args, "--data-dir", dataDir], withoutDisplay: true);
+
+            Assert.True(run.ExitCode == 1, $"{what}: exit {run.ExitCode}\n{run.Error}");
+            string line = Assert.Single(run.Error.Split('\n', StringSplitOptions.RemoveEmptyEntries));
+            Assert.StartsWith("funfair: cannot write the data folder ", line);
+            Assert.EndsWith(": " + reason, line);
+            Assert.Equal("", run.Output);
+        }
+    }
+
     [Fact]
     public void A_binary_script_is_refused_in_one_line_without_its_bytes()
     {

@@ -3,10 +3,6 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
 using Funfair.Platform.UI;
 
-// The game keeps a few records for the whole run (the mission score, the level table), as the
-// real game does; tests that touch them must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Funfair.Game.Tests;
 
 /// <summary>
@@ -22,9 +18,8 @@ internal sealed class TestGame : IDisposable
         _ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? NewDataDirectory();
         Services = new GameServices(DataDirectory, seed, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online });
-        var scenes = new SceneRegistry();
-        GameContent.Register(scenes);
-        World = new World(scenes, Services);
+        World = new World(services: Services);
+        GameContent.Register(World);
         Host = new GameHost(new HeadlessBackend(), World);
         if (scene is not null) World.LoadSceneNow(scene);
     }

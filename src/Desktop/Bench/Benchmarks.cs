@@ -9,6 +9,7 @@ public static class Benchmarks
         EngineBenchmark.Run(output);
         ParkBenchmark.Run(output);
         RideBenchmark.Run(output);
+        GrowthBenchmark.Run(output);
         string saveDirectory = Path.Combine(Path.GetTempPath(), "funfair-bench-" + Environment.ProcessId);
         try
         {

@@ -36,14 +36,18 @@ public sealed class Ride : Component, ITriggerHandler
     public float rideTimer;
 
     /// <summary>Raised after every successful ride, before its <see cref="OnRideCompleted"/>; nothing in this game listens.</summary>
-    public static event RideComplete? OnRideComplete;
+    public static event RideComplete? OnRideComplete
+    {
+        add => WorldEvent<Ride, RideComplete>.Add(value);
+        remove => WorldEvent<Ride, RideComplete>.Remove(value);
+    }
 
     protected override void Start()
     {
         rideHandler = World.FindFirst<RideHandler>(includeInactive: true);
         anim = GetComponent<Animator>();
         anim?.Play(PlayState);
-        mainCam = Camera.MainOf(World);
+        mainCam = Camera.MainFor(World);
         FindMiniGame();
     }
 
@@ -115,7 +119,7 @@ public sealed class Ride : Component, ITriggerHandler
         }
         canvas?.ShowInstructionPanel(RideMessages.Completion(played.score));
         played.EndMiniGame();
-        OnRideComplete?.Invoke();
+        WorldEvent<Ride, RideComplete>.Of(World)?.Invoke();
         OnRideCompleted.Invoke();
         Destroy(this);
     }

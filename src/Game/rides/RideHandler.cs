@@ -8,13 +8,11 @@ using Funfair.Platform.Scenes;
 /// </summary>
 public sealed class RideHandler : Component
 {
-    private static RideHandler? _instance;
-
     public Ride? currentRide;
 
     private TouchInput? _input;
 
-    public static RideHandler? Instance => SceneSingleton.Get(ref _instance);
+    public static RideHandler? Instance => SceneSingleton.Get<RideHandler>();
 
     protected override void Awake() => _input = TouchInput.For(World);
 

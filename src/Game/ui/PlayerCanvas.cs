@@ -21,8 +21,6 @@ public sealed class PlayerCanvas : Component
     public const float FiguresEvery = 0.5f;
     public const float NetworkEvery = 1f;
 
-    private static PlayerCanvas? _instance;
-
     public UIGroup? TpsUI;
     public UIText? instructionText;
     public UIText? scoreText;
@@ -39,7 +37,7 @@ public sealed class PlayerCanvas : Component
     private readonly CountText _cash = new();
     private readonly List<UIImage> _panelImages = new();
 
-    public static PlayerCanvas? Instance => SceneSingleton.Get(ref _instance);
+    public static PlayerCanvas? Instance => SceneSingleton.Get<PlayerCanvas>();
 
     protected override void Start()
     {

@@ -64,13 +64,13 @@ public class ParkRidesTests
 
         Assert.True(ride.ridding);
         Assert.True(ride.game!.SceneObject.ActiveInHierarchy);
-        Assert.Same(ride.rideCamera, Camera.MainOf(park.World));
+        Assert.Same(ride.rideCamera, Camera.MainFor(park.World));
         Assert.Equal(100 - ride.cost, DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]);
 
         park.Game.Seconds(ride.rideTime + 0.5);
         Assert.False(ride.IsAlive && ride.ridding);
         Assert.False(ride.game.SceneObject.ActiveSelf);
-        Assert.Equal("Main Camera", Camera.MainOf(park.World)!.Name);
+        Assert.Equal("Main Camera", Camera.MainFor(park.World)!.Name);
     }
 
     [Fact]

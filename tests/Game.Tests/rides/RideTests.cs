@@ -24,7 +24,7 @@ public class RideTests
         Assert.False(ride.Ride.ridding);
         Assert.Equal(0, ride.Started);
         Assert.True(rig.Player.ActiveSelf);
-        Assert.Same(rig.MainCamera, Camera.MainOf(rig.World));
+        Assert.Same(rig.MainCamera, Camera.MainFor(rig.World));
     }
 
     [Theory]
@@ -57,7 +57,7 @@ public class RideTests
 
         Assert.False(rig.Player.ActiveSelf);
         Assert.False(rig.MainCamera.Enabled);
-        Assert.Same(ride.Camera, Camera.MainOf(rig.World));
+        Assert.Same(ride.Camera, Camera.MainFor(rig.World));
         Assert.False(rig.Park.Hud.TpsUI!.SceneObject.ActiveSelf);
         Assert.Equal(Ride.StartState, ride.Animator.GetCurrentAnimatorStateInfo(0).Name);
         Assert.Equal(15f, ride.Slider.MaxValue);

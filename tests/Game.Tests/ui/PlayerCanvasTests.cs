@@ -9,7 +9,7 @@ namespace Funfair.Game.Tests.ui;
 
 public class PlayerCanvasTests
 {
-    private static readonly Sprite Ticket = Sprite.FromIcon(IconKind.Ticket);
+    private static readonly Sprite Ticket = Sprite.FromIcon(GameIcons.Ticket);
 
     [Fact]
     public void The_figures_show_score_target_and_cash_first_after_half_a_second_then_every_half_second()
@@ -198,13 +198,13 @@ public class PlayerCanvasTests
         park.Game.Services.Network.Override = NetworkOverride.Offline;
         park.Game.Seconds(1);
         Assert.True(notice.ActiveSelf);
-        Assert.Equal(0.05f, park.World.Clock.TimeScale, 4);
+        Assert.Equal(0.05f, park.World.Clock.EffectiveTimeScale, 4);
         Assert.Equal(0.001f, park.World.Clock.FixedDeltaTime, 5);
 
         park.Game.Services.Network.Override = NetworkOverride.Online;
         park.Game.Seconds(20 * 1.05);
         Assert.False(notice.ActiveSelf);
-        Assert.Equal(1f, park.World.Clock.TimeScale);
+        Assert.Equal(1f, park.World.Clock.EffectiveTimeScale);
         Assert.Equal(0.02f, park.World.Clock.FixedDeltaTime, 5);
     }
 

@@ -9,7 +9,8 @@ using static UITheme;
 /// <summary>
 /// The park's heads-up display on the canvas "HUDCanvas": score and target at the top left, cash at
 /// the top right beside the pause button, the mission card between them, the touch controls with
-/// the ride button, the offline notice and the instruction card, all wired to its <see cref="PlayerCanvas"/>.
+/// the ride button, the inventory bar, the dialogue panel, the offline notice and the instruction
+/// card, all wired to its <see cref="PlayerCanvas"/>.
 /// </summary>
 internal static class GameplayHud
 {
@@ -17,7 +18,7 @@ internal static class GameplayHud
     public const string RideButtonName = "RideButton";
     public const string CloseButtonName = "CloseInstruction";
 
-    public static PlayerCanvas Build(World world)
+    public static PlayerCanvas Build(World world, out ItemSlot[] inventory)
     {
         Canvas canvas = UIFactory.CreateCanvas(world, CanvasName);
         var hud = canvas.SceneObject.AddComponent<PlayerCanvas>();
@@ -27,6 +28,8 @@ internal static class GameplayHud
         BuildScore(canvas.Transform, hud);
         hud.cashText = BuildCash(canvas.Transform);
         hud.missionText = BuildMissionCard(canvas.Transform);
+        inventory = InventoryBar.Build(canvas.Transform);
+        DialoguePanel.Build(world, canvas.Transform);
         hud.internetPanel = OfflineNotice.Build(canvas.Transform);
         hud.InstructionPanel = BuildInstructionPanel(canvas.Transform, hud);
         return hud;
@@ -45,7 +48,7 @@ internal static class GameplayHud
     {
         UIImage panel = CreateBackdrop(canvas, "Score", TopLeft, new Vector2(40f, -40f), new Vector2(460f, 120f));
         panel.CornerRadius = 30f;
-        AddIcon(panel.Transform, "Icon", IconKind.Star, Left, new Vector2(20f, 0f), 70f, Gold);
+        AddIcon(panel.Transform, "Icon", GameIcons.Star, Left, new Vector2(20f, 0f), 70f, Gold);
         hud.scoreText = AddFigure(panel.Transform, "ScoreFigure", "Score", 110f);
         hud.targetScore = AddFigure(panel.Transform, "TargetFigure", "Target", 290f);
     }
@@ -61,7 +64,7 @@ internal static class GameplayHud
     {
         UIImage pill = CreateBackdrop(canvas, "Cash", TopRight, new Vector2(-190f, -50f), new Vector2(300f, 100f));
         pill.CornerRadius = 50f;
-        AddIcon(pill.Transform, "Icon", IconKind.Coin, Left, new Vector2(18f, 0f), 64f, Gold);
+        AddIcon(pill.Transform, "Icon", GameIcons.Coin, Left, new Vector2(18f, 0f), 64f, Gold);
         return CreateLabel(pill.Transform, "Amount", "0", Left, new Vector2(100f, 0f), new Vector2(185f, 80f), 50, Text, TextAnchor.MiddleLeft, bold: true);
     }
 
@@ -71,7 +74,7 @@ internal static class GameplayHud
         card.CornerRadius = 30f;
         var mission = card.SceneObject.AddComponent<MissionCard>();
         mission.card = UIFactory.AddGroup(card.SceneObject, 0f);
-        AddIcon(card.Transform, "Icon", IconKind.MapPin, Left, new Vector2(24f, 0f), 64f, Accent);
+        AddIcon(card.Transform, "Icon", GameIcons.MapPin, Left, new Vector2(24f, 0f), 64f, Accent);
         UIText line = CreateLabel(card.Transform, "MissionText", "", Left, new Vector2(110f, 0f), new Vector2(720f, 100f), 40, Text, TextAnchor.MiddleLeft, bold: true);
         line.RichText = true;
         mission.line = line;
@@ -108,7 +111,7 @@ internal static class GameplayHud
         pop.Elasticity = 0.5f;
         pop.AutoPlay = false;
 
-        UIButton close = CreateIconButton(card.Transform, CloseButtonName, IconKind.Cross, TopRight, new Vector2(-30f, -30f), 100f, Muted);
+        UIButton close = CreateIconButton(card.Transform, CloseButtonName, GameIcons.Cross, TopRight, new Vector2(-30f, -30f), 100f, Muted);
         close.OnClick.Add(hud.HideInstructionPanel);
         return panel.SceneObject;
     }

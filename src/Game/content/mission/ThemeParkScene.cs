@@ -22,7 +22,12 @@ internal static class ThemeParkScene
         SceneObject cameraObject = world.CreateObject("Main Camera", rigObject.Transform);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
+        // A near plane of 0.1 m needs a sphere of 0.15 m round the camera to stay out of walls, and
+        // lets the camera fit over the player's shoulder with their back to a wall.
+        camera.NearClipPlane = 0.1f;
         rig.Camera = camera;
+        rig.CollisionRadius = 0.15f;
+        rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
         rig.Distance = 6f;
 
         int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
@@ -33,7 +38,7 @@ internal static class ThemeParkScene
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
 
-        PlayerCanvas hud = GameplayHud.Build(world);
+        PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform, level);
         NotificationStacks.Build(world, hud.Transform);
 

@@ -33,7 +33,7 @@ internal static class RandomButtonPanel
         game.xPosMaxLimit = 480f;
         UIButton button = UIFactory.CreateButton(holder.Transform, ButtonName, "", Top, Vector2.Zero, new Vector2(ButtonSize),
             ButtonFace, Text, 40, ButtonSize * 0.5f);
-        AddIcon(button.Transform, "Star", IconKind.Star, Centre, new Vector2(0f, 6f), ButtonSize * 0.62f, Color.White);
+        AddIcon(button.Transform, "Star", GameIcons.Star, Centre, new Vector2(0f, 6f), ButtonSize * 0.62f, Color.White);
         game.fillText = CreateLabel(button.Transform, "SecondsLeft", "0", Centre, new Vector2(0f, 4f), new Vector2(ButtonSize, 80f), 54, DarkText, bold: true);
         button.OnClick.Add(game.PressurePress);
         game.pressureBtn = button;

@@ -24,15 +24,15 @@ internal static class SwipePanel
         game.swipeController = panel.AddComponent<Swipe>();
         Transform ui = MiniGamePanelBuilder.Build(attraction, rideName, game, "Swipe (or press the arrow key) the way the arrow points");
 
-        game.swipeRightSLider = Arrow(ui, "SwipeRight", "Swipe right", IconKind.ArrowRight);
-        game.swipeLeftSlider = Arrow(ui, "SwipeLeft", "Swipe left", IconKind.ArrowLeft);
-        game.swipeUpSlider = Arrow(ui, "SwipeUp", "Swipe up", IconKind.ArrowUp);
-        game.swipeDownSlider = Arrow(ui, "SwipeDown", "Swipe down", IconKind.ArrowDown);
+        game.swipeRightSLider = Arrow(ui, "SwipeRight", "Swipe right", GameIcons.ArrowRight);
+        game.swipeLeftSlider = Arrow(ui, "SwipeLeft", "Swipe left", GameIcons.ArrowLeft);
+        game.swipeUpSlider = Arrow(ui, "SwipeUp", "Swipe up", GameIcons.ArrowUp);
+        game.swipeDownSlider = Arrow(ui, "SwipeDown", "Swipe down", GameIcons.ArrowDown);
         return RideBuilder.Add(attraction, rideName, cost, game);
     }
 
     // The slider is the time bar; the arrow and its caption ride on it, hidden until asked for.
-    private static UISlider Arrow(Transform ui, string name, string caption, IconKind icon)
+    private static UISlider Arrow(Transform ui, string name, string caption, Icon icon)
     {
         UISlider bar = UIFactory.CreateSlider(ui, name, Centre, new Vector2(0f, -200f), new Vector2(520f, 40f), BarTrack, BarFill);
         AddIcon(bar.Transform, "Arrow", icon, Top, new Vector2(0f, 330f), 300f, ArrowColor);

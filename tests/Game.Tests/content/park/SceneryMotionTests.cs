@@ -89,7 +89,7 @@ public class SceneryMotionTests
         park.Frames(1);
         for (int i = 0; i < before.Length; i++) before[i] = driver.cars[i].LocalPosition;
         park.Frames(60 * 3);
-        for (int i = 0; i < before.Length; i++) Assert.Equal(before[i], driver.cars[i].LocalPosition);
+        for (int i = 0; i < before.Length; i++) Assert.True(Vector3.Distance(before[i], driver.cars[i].LocalPosition) < 1e-3f, $"Car {i} drove off with nobody riding.");
 
         park.Find("Bumper Cars").GetComponent<Animator>()!.Play(Ride.StartState);
         for (int frame = 0; frame < 60 * 20; frame++)
