@@ -4,8 +4,8 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The bumper-car arena: a padded rink under an open roof of beams, its fascia lettered "BUMPER
-/// CARS", and eight cars ("Car N" under "Cars") that weave about and bump off the walls and each
-/// other, each with its pole up to the ceiling grid.
+/// CARS", and eight cars ("Car N" under "Cars") that, while a ride runs, weave about and bump off
+/// the walls and each other, each with its pole up to the ceiling grid.
 /// </summary>
 internal static class BumperCars
 {
@@ -20,7 +20,7 @@ internal static class BumperCars
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.BumperCars;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.6f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0f);
         AttractionParts.AddCamera(kit, root, new Vector3(3f, 15f, 15f), new Vector3(0f, 0f, -1.5f), 58f);
 
         var arena = new MeshCombiner();

@@ -47,7 +47,7 @@ internal static class CometCoaster
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.CometCoaster;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 1f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.35f);
         AttractionParts.AddCamera(kit, root, new Vector3(-6f, 15f, 46f), new Vector3(0f, 7f, 0f), 58f);
 
         TrackPath track = TrackPath.Closed(Controls(), TrackSpacing);

@@ -5,7 +5,8 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The drop tower: a striped column forty metres tall with a star on its crown, and a ring of
-/// seats ("Seats") that is hauled slowly to the top, waits, drops and brakes at the bottom.
+/// seats ("Seats") that rests at the bottom until a ride hauls it slowly to the top, where it
+/// waits, drops and brakes back to rest.
 /// </summary>
 internal static class DropTower
 {
@@ -20,7 +21,7 @@ internal static class DropTower
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.DropTower;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.7f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0f);
         AttractionParts.AddCamera(kit, root, new Vector3(7f, 8f, 36f), new Vector3(0f, 19f, 0f), 62f);
 
         var tower = new MeshCombiner();

@@ -4,8 +4,8 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The ghost train: a crooked dark shed with towers, glowing windows and "GHOST TRAIN" over its
-/// two doors. A little train ("Train") rolls out of the exit door, round the front and back in
-/// through the entrance; inside, unseen, it winds back. A ghost bobs above the roof, and a small
+/// two doors. A little train ("Train") waits out in front until a ride sends it round and in
+/// through the entrance; inside, unseen, it winds back and out of the exit door. A ghost bobs above the roof, and a small
 /// graveyard keeps it company.
 /// </summary>
 internal static class GhostTrain
@@ -28,7 +28,7 @@ internal static class GhostTrain
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.GhostTrain;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.6f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0f);
         AttractionParts.AddCamera(kit, root, new Vector3(7f, 5f, 24f), new Vector3(0f, 3.5f, 1f));
 
         TrackPath track = TrackPath.Closed(Controls, 0.8f);

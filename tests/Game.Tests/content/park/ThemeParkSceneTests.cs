@@ -48,10 +48,10 @@ public class ThemeParkSceneTests
         Assert.True(camera.IsVisible(ride.Transform.Position + new Vector3(0f, 3f, 0f), 0.5f, 0, 16f / 9f));
 
         Animator animator = ride.GetComponent<Animator>()!;
-        Assert.True(animator.HasState(AttractionParts.PlayState));
-        Assert.True(animator.HasState(AttractionParts.StartState));
+        Assert.True(animator.HasState(Ride.PlayState));
+        Assert.True(animator.HasState(Ride.StartState));
         foreach (AnimatorState state in animator.States) Assert.InRange(state.Length, 15f, 25f);
-        Assert.Equal(AttractionParts.PlayState, animator.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.Equal(Ride.PlayState, animator.GetCurrentAnimatorStateInfo(0).Name);
     }
 
     [Theory]
