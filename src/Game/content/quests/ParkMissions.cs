@@ -4,9 +4,9 @@ using QuestSystem;
 /// <summary>The ten missions of the park, one quest per level in level order.</summary>
 internal static class ParkMissions
 {
-    public static QuestManager Build(World world, PlayerCanvas hud, SceneObject? player)
+    public static QuestManager Build(World world, PlayerCanvas hud)
     {
-        var kit = new QuestKit(world, player);
+        var kit = new QuestKit(world);
         FirstDay(kit, hud);
         RaceToTheWheel(kit);
         ScoreRush(kit);
