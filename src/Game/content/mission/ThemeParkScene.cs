@@ -47,7 +47,7 @@ internal static class ThemeParkScene
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
         TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
-        ParkMissions.Build(world, hud);
+        ParkMissions.Build(world, hud, pickups);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 }

@@ -73,6 +73,16 @@ internal sealed class QuestKit
     /// <summary>A beacon at <paramref name="target"/> under <paramref name="parent"/>, its ring <paramref name="radius"/> metres wide.</summary>
     public SceneObject Beacon(Transform parent, Vector3 target, float radius) => _beacons.Build(parent, target, radius);
 
+    /// <summary>Things to pick up or people to talk to, counted by <paramref name="itemId"/>.</summary>
+    public CollectionObjectives Collect(Quest quest, string name, string itemId, int amount, bool showCount)
+    {
+        var objective = Objective<CollectionObjectives>(quest, name);
+        objective.itemId = itemId;
+        objective.collectionAmount = amount;
+        objective.showCount = showCount;
+        return objective;
+    }
+
     public SurviveObjective Survive(Quest quest, string name, float seconds)
     {
         var objective = Objective<SurviveObjective>(quest, name);
