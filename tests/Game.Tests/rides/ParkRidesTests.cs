@@ -74,6 +74,31 @@ public class ParkRidesTests
     }
 
     [Fact]
+    public void The_board_the_ride_button_boards_and_swipes_during_the_ride_leave_the_players_view_alone()
+    {
+        using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
+        SceneObject cups = park.Object("Spinning Cups");
+        Vector3 gate = cups.Transform.Find(AttractionParts.BoardingGate)!.Position;
+        GameManager.Instance!.mainPlayer!.Transform.Position = new Vector3(gate.X, 0f, gate.Z);
+        park.Game.Seconds(0.6);
+        Click(park, "Board the ride");
+        Assert.True(cups.GetComponent<Ride>()!.ridding);
+
+        var rig = park.World.FindFirst<Funfair.Platform.Control.FreeLookCameraRig>()!;
+        float yaw = rig.Yaw;
+        park.World.Input.SetPointerPosition(new Vector2(1300f, 600f));
+        park.World.Input.SetPointerButton(0, true);
+        for (int x = 1300; x <= 1700; x += 40)
+        {
+            park.World.Input.SetPointerPosition(new Vector2(x, 600f));
+            park.Game.Frames(1);
+        }
+        park.World.Input.SetPointerButton(0, false);
+        park.Game.Frames(1);
+        Assert.Equal(yaw, rig.Yaw);
+    }
+
+    [Fact]
     public void A_ride_with_its_game_in_play_allocates_nothing_per_frame()
     {
         using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
@@ -102,6 +127,17 @@ public class ParkRidesTests
         Assert.True(hud.TpsUI!.SceneObject.ActiveSelf);
         // Free cash 250, less the wheel's 10.
         Assert.Equal(240, DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]);
+    }
+
+    private static void Click(ParkFixture park, string name)
+    {
+        ClickTarget target = UIQuery.FindClickTarget(park.World, name);
+        Assert.True(target.CanClick, target.Refusal);
+        park.World.Input.SetPointerPosition(target.Centre);
+        park.World.Input.SetPointerButton(0, true);
+        park.Game.Frames(2);
+        park.World.Input.SetPointerButton(0, false);
+        park.Game.Frames(2);
     }
 
     // Puts the player on the ride's boarding gate and presses "Fire1" by its E key.
