@@ -98,11 +98,14 @@ public class ParkRidesTests
         Assert.Equal(yaw, rig.Yaw);
     }
 
-    [Fact]
-    public void A_ride_with_its_game_in_play_allocates_nothing_per_frame()
+    [Theory]
+    [InlineData("Sky Wheel")]
+    [InlineData("Carousel")]
+    [InlineData("Spinning Cups")]
+    public void A_ride_with_its_game_in_play_allocates_nothing_per_frame(string name)
     {
         using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
-        Board(park, park.Object("Carousel"));
+        Board(park, park.Object(name));
         park.Game.Seconds(4);
         Assert.Equal(0, Allocations.LeastOfThree(() => park.Game.Seconds(1)));
     }
