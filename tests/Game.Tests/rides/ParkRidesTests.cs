@@ -115,7 +115,15 @@ public class ParkRidesTests
     {
         using var game = new TestGame(GameScenes.FirstScene);
         GameHost host = game.ScriptedHost("ride-sky-wheel.txt", out InputScriptPlayer player);
-        while (!player.Finished) host.RunFrame();
+        // Coins on the way pay in; the only charge is the wheel's.
+        int spent = 0;
+        int cash = CashOf(game);
+        while (!player.Finished)
+        {
+            host.RunFrame();
+            spent += Math.Max(0, cash - CashOf(game));
+            cash = CashOf(game);
+        }
 
         SceneObject wheel = game.World.FindObject("Sky Wheel")!;
         Assert.Null(wheel.GetComponent<Ride>());
@@ -128,8 +136,7 @@ public class ParkRidesTests
         Assert.Equal(pressure.score.ToString(), hud.scoreText!.Text);
         Assert.True(GameManager.Instance!.mainPlayer!.ActiveInHierarchy);
         Assert.True(hud.TpsUI!.SceneObject.ActiveSelf);
-        // Free cash 250, less the wheel's 10.
-        Assert.Equal(240, DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]);
+        Assert.Equal(10, spent);
     }
 
     private static void Click(ParkFixture park, string name)
@@ -142,6 +149,9 @@ public class ParkRidesTests
         park.World.Input.SetPointerButton(0, false);
         park.Game.Frames(2);
     }
+
+    private static int CashOf(TestGame game) =>
+        DataHandler.Instance?.data.playerData.playerDataDic[PlayerData.CashKey] ?? 0;
 
     // Puts the player on the ride's boarding gate and presses "Fire1" by its E key.
     private static void Board(ParkFixture park, SceneObject attraction)
