@@ -14,7 +14,7 @@ internal static class ParkPickups
 
     private static readonly (Vector3 At, int Amount)[] Coins =
     [
-        (new(0f, 0f, -72f), 10), (new(1.5f, 0f, -60f), 10), (new(-1.5f, 0f, -48f), 20), (new(0f, 0f, -30f), 10),
+        (new(2.2f, 0f, -72f), 10), (new(-2.2f, 0f, -60f), 10), (new(2.2f, 0f, -48f), 20), (new(-2.2f, 0f, -30f), 10),
         (OnRing(10f), 10), (OnRing(60f), 20), (OnRing(110f), 50), (OnRing(150f), 10),
         (OnRing(200f), 20), (OnRing(250f), 10), (OnRing(320f), 50), (OnRing(290f), 20),
     ];
@@ -52,7 +52,7 @@ internal static class ParkPickups
 
     private static void Teddy(PickupFactory factory, Transform root, ItemSlot[] inventory)
     {
-        var item = new Item { type = ItemType.Other, itemID = PickupFactory.TeddyId, idColor = new Color(0.62f, 0.4f, 0.22f), image = Sprite.FromIcon(IconKind.Heart), itemIndex = 3 };
+        var item = new Item { type = ItemType.Other, itemID = PickupFactory.TeddyId, idColor = new Color(0.62f, 0.4f, 0.22f), image = Sprite.FromIcon(GameIcons.Heart), itemIndex = 3 };
         SceneObject teddy = factory.World.CreateObject("Teddy", root);
         teddy.Transform.Rotation = Funfair.Platform.Scenes.EulerAngles.YawRotation(ParkLayout.HeadingToSquare(TeddyPosition));
         InstructionObject found = factory.Make<InstructionObject>(teddy, TeddyPosition, PickupModels.Teddy(), item, 0, 0f, PickupFactory.StaysAllDay,
