@@ -100,8 +100,8 @@ public class ParkRidesTests
         Assert.Equal(pressure.score.ToString(), hud.scoreText!.Text);
         Assert.True(GameManager.Instance!.mainPlayer!.ActiveInHierarchy);
         Assert.True(hud.TpsUI!.SceneObject.ActiveSelf);
-        // Free cash 250, less the wheel's 10.
-        Assert.Equal(240, DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]);
+        // Free cash 250, less the wheel's 10, and the two avenue coins of 10 the walk runs over.
+        Assert.Equal(260, DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]);
     }
 
     // Puts the player on the ride's boarding gate and presses "Fire1" by its E key.

@@ -29,13 +29,13 @@ internal static class InstructionMarkers
         Add(factory, root, sign, "How to ride", GateMarker,
             "<size=56>How to ride</size>\n<size=40>Walk onto a ride's boarding gate and press <color=yellow>Board the ride</color> (or E). Win its game to add to your score!</size>",
             null);
-        Ride(factory, root, sign, ParkLayout.SkyWheel, Pressure, IconKind.Hand, 1f);
-        Ride(factory, root, sign, ParkLayout.Carousel, RandomButton, IconKind.Star, -1f);
-        Ride(factory, root, sign, ParkLayout.CometCoaster, Swipe, IconKind.ArrowRight, -1f);
-        Ride(factory, root, sign, ParkLayout.BumperCars, Pressure, IconKind.Hand, -1f);
-        Ride(factory, root, sign, ParkLayout.DropTower, RandomButton, IconKind.Star, 1f);
-        Ride(factory, root, sign, ParkLayout.SpinningCups, Swipe, IconKind.ArrowRight, -1f);
-        Ride(factory, root, sign, ParkLayout.GhostTrain, Pressure, IconKind.Hand, 1f);
+        Ride(factory, root, sign, ParkLayout.SkyWheel, Pressure, GameIcons.Hand, 1f);
+        Ride(factory, root, sign, ParkLayout.Carousel, RandomButton, GameIcons.Star, -1f);
+        Ride(factory, root, sign, ParkLayout.CometCoaster, Swipe, GameIcons.ArrowRight, -1f);
+        Ride(factory, root, sign, ParkLayout.BumperCars, Pressure, GameIcons.Hand, -1f);
+        Ride(factory, root, sign, ParkLayout.DropTower, RandomButton, GameIcons.Star, 1f);
+        Ride(factory, root, sign, ParkLayout.SpinningCups, Swipe, GameIcons.ArrowRight, -1f);
+        Ride(factory, root, sign, ParkLayout.GhostTrain, Pressure, GameIcons.Hand, 1f);
     }
 
     /// <summary>Beside a ride's boarding gate, on the side away from the person who works there.</summary>
@@ -44,7 +44,7 @@ internal static class InstructionMarkers
 
     public static Vector3 Right(AttractionSpot spot) => Vector3.Transform(Vector3.UnitX, EulerAngles.YawRotation(spot.Yaw));
 
-    private static void Ride(PickupFactory factory, Transform root, Mesh sign, AttractionSpot spot, string game, IconKind picture, float side) =>
+    private static void Ride(PickupFactory factory, Transform root, Mesh sign, AttractionSpot spot, string game, Icon picture, float side) =>
         Add(factory, root, sign, spot.Name + " Marker", BesideRide(spot, side),
             $"<size=56>{spot.Name}</size>\n<size=40>Board at the gate for a little cash, {game}</size>", Sprite.FromIcon(picture));
 

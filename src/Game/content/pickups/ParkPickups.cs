@@ -52,7 +52,7 @@ internal static class ParkPickups
 
     private static void Teddy(PickupFactory factory, Transform root, ItemSlot[] inventory)
     {
-        var item = new Item { type = ItemType.Other, itemID = PickupFactory.TeddyId, idColor = new Color(0.62f, 0.4f, 0.22f), image = Sprite.FromIcon(IconKind.Heart), itemIndex = 3 };
+        var item = new Item { type = ItemType.Other, itemID = PickupFactory.TeddyId, idColor = new Color(0.62f, 0.4f, 0.22f), image = Sprite.FromIcon(GameIcons.Heart), itemIndex = 3 };
         SceneObject teddy = factory.World.CreateObject("Teddy", root);
         teddy.Transform.Rotation = Funfair.Platform.Scenes.EulerAngles.YawRotation(ParkLayout.HeadingToSquare(TeddyPosition));
         InstructionObject found = factory.Make<InstructionObject>(teddy, TeddyPosition, PickupModels.Teddy(), item, 0, 0f, PickupFactory.StaysAllDay,

@@ -46,9 +46,9 @@ internal sealed class PickupFactory
     public SceneObject BlueSparkle { get; }
     public SceneObject WhiteSparkle { get; }
 
-    public Item CoinItem { get; } = new() { type = ItemType.Consumable, itemID = CoinId, idColor = PickupModels.Gold, image = Sprite.FromIcon(IconKind.Coin) };
-    public Item BrickItem { get; } = new() { type = ItemType.Consumable, itemID = BrickId, idColor = PickupModels.Gold, image = Sprite.FromIcon(IconKind.Brick), itemIndex = 1 };
-    public Item TicketItem { get; } = new() { type = ItemType.Consumable, itemID = TicketId, idColor = new Color(0.86f, 0.2f, 0.25f), image = Sprite.FromIcon(IconKind.Ticket), itemIndex = 2 };
+    public Item CoinItem { get; } = new() { type = ItemType.Consumable, itemID = CoinId, idColor = PickupModels.Gold, image = Sprite.FromIcon(GameIcons.Coin) };
+    public Item BrickItem { get; } = new() { type = ItemType.Consumable, itemID = BrickId, idColor = PickupModels.Gold, image = Sprite.FromIcon(GameIcons.Brick), itemIndex = 1 };
+    public Item TicketItem { get; } = new() { type = ItemType.Consumable, itemID = TicketId, idColor = new Color(0.86f, 0.2f, 0.25f), image = Sprite.FromIcon(GameIcons.Ticket), itemIndex = 2 };
 
     public ItemPickup Coin(Transform parent, Vector3 at, int amount) =>
         Make(_world.CreateObject("Coin", parent), at, _coin, CoinItem, amount, 150f, StaysAllDay, PickupSounds.Coin, _goldSparkle);
