@@ -48,6 +48,9 @@ internal static class ThemeParkScene
         manager.levelSpawnPoints = SpawnPointsOfMissions(world);
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
+        TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
+        int chosen = DataHandler.Instance?.SelectedCharacterIndex ?? 0;
+        ParkMissions.Build(world, hud, (uint)chosen < (uint)characters.Length ? characters[chosen] : null);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 

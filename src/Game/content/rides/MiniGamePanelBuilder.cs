@@ -24,13 +24,13 @@ internal static class MiniGamePanelBuilder
     public static SceneObject PanelOf(SceneObject attraction) => attraction.Transform.Find(AttractionParts.MiniGamePanel)!.SceneObject;
 
     /// <summary>Builds the shared parts for <paramref name="game"/> (already on the panel) and returns the canvas for its own widgets.</summary>
-    public static Transform Build(SceneObject attraction, string rideName, MiniGame game, string hint)
+    public static Transform Build(MiniGame game, string rideName, string hint)
     {
         SceneObject panel = game.SceneObject;
         Camera camera = panel.GetComponentInChildren<Camera>(includeInactive: true)!;
         game.taskCompleteEffect = Confetti(camera.Transform);
 
-        Canvas canvas = UIFactory.CreateCanvas(attraction.World, CanvasName, SortOrder);
+        Canvas canvas = UIFactory.CreateCanvas(panel.World, CanvasName, SortOrder);
         canvas.Transform.SetParent(panel.Transform, worldPositionStays: false);
         Transform ui = canvas.Transform;
 
@@ -53,7 +53,7 @@ internal static class MiniGamePanelBuilder
         return ui;
     }
 
-    // Gold and white confetti thrown out a few metres in front of the ride camera.
+    // Gold confetti, fading to pink, thrown out a few metres in front of the ride camera.
     private static ParticleBurst Confetti(Transform camera)
     {
         SceneObject o = camera.SceneObject.World.CreateObject("TaskCompleteEffect", camera);

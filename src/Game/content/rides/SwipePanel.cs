@@ -22,7 +22,7 @@ internal static class SwipePanel
         game.scoreIncreament = scoreIncreament;
         game.taskTime = taskTime;
         game.swipeController = panel.AddComponent<Swipe>();
-        Transform ui = MiniGamePanelBuilder.Build(attraction, rideName, game, "Swipe (or press the arrow key) the way the arrow points");
+        Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Swipe (or press the arrow key) the way the arrow points");
 
         game.swipeRightSLider = Arrow(ui, "SwipeRight", "Swipe right", GameIcons.ArrowRight);
         game.swipeLeftSlider = Arrow(ui, "SwipeLeft", "Swipe left", GameIcons.ArrowLeft);
