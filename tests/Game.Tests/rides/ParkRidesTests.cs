@@ -98,6 +98,24 @@ public class ParkRidesTests
         Assert.Equal(yaw, rig.Yaw);
     }
 
+    [Fact]
+    public void Boarding_again_after_a_failed_ride_slides_the_failure_card_away()
+    {
+        using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
+        SceneObject cups = park.Object("Spinning Cups");
+        Ride ride = cups.GetComponent<Ride>()!;
+        Board(park, cups);
+        park.Game.Seconds(ride.rideTime + 0.5);
+        UIRect card = PlayerCanvas.Instance!.InstructionPanel!.GetComponent<UIRect>()!;
+        Assert.StartsWith("<size=60>Ride Failed</size>", PlayerCanvas.Instance.instructionText!.Text);
+        Assert.Equal(PlayerCanvas.PanelShownY, card.AnchoredPosition.Y);
+
+        Board(park, cups);
+        park.Game.Seconds(0.5);
+        Assert.True(ride.ridding);
+        Assert.Equal(PlayerCanvas.PanelHiddenY, card.AnchoredPosition.Y);
+    }
+
     [Theory]
     [InlineData("Sky Wheel")]
     [InlineData("Carousel")]
