@@ -42,7 +42,8 @@ public class ParkLifeTests
         Assert.All(coins, c => Assert.InRange(c.amount, 10, 50));
         Assert.Equal(10, all.Count(p => p.itemData.itemID == "brick"));
         Assert.Equal(7, all.Count(p => p.itemData.itemID == "ticket"));
-        Assert.Single(all, p => p.itemData.itemID == "teddy");
+        // The teddy waits with the lost-and-found mission, out of sight in the others.
+        Assert.Single(park.World.FindAll<InteractObject>(includeInactive: true), p => p.itemData.itemID == "teddy");
         Assert.Equal(8, all.OfType<InstructionObject>().Count(m => m.itemData.itemID == PickupFactory.InstructionId));
         Assert.All(all.OfType<ItemPickup>(), p => Assert.Equal(float.PositiveInfinity, p.lifeTime));
     }
