@@ -61,8 +61,17 @@ public static class FunfairCommand
         root.SetAction(result => GameLauncher.Run(ReadOptions(result)));
 
         var benchWindow = new Option<bool>("--window") { Description = "Measure frames per second in a window instead." };
-        var bench = new Command("bench", "Measure frame cost, allocations and save-file speed.") { benchWindow, DataDir };
-        bench.SetAction(result => Benchmarks.Run(result.GetValue(benchWindow), DataDirectory(result), Console.Out));
+        var bench = new Command("bench", "Measure frame cost, allocations and save-file speed.") { benchWindow, Size, DataDir };
+        bench.Validators.Add(result =>
+        {
+            if (result.GetValue(Size) is string size && ParseSize(size) is null) result.AddError($"--size must look like 1280x720, not \"{size}\".");
+            if (result.GetValue(Size) is not null && !result.GetValue(benchWindow)) result.AddError("--size needs --window.");
+        });
+        bench.SetAction(result =>
+        {
+            (int width, int height) = ParseSize(result.GetValue(Size) ?? "1280x720")!.Value;
+            return Benchmarks.Run(result.GetValue(benchWindow), width, height, DataDirectory(result), Console.Out);
+        });
         root.Subcommands.Add(bench);
 
         var file = new Argument<string?>("FILE") { Description = "The save file (default: the one in the data directory).", Arity = ArgumentArity.ZeroOrOne };

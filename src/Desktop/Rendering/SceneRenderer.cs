@@ -43,6 +43,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] _pointDistances = new float[LitShader.MaxPointLights];
     private int _pointCount;
+    private Vector3 _towardsSun, _sunColor;
     private long _frame;
 
     private sealed class Ribbon
@@ -65,6 +66,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Meshes drawn in the last frame's 3D pass.</summary>
     public int LastDrawCount { get; private set; }
+
+    /// <summary>Set, the next frame's 3D pass is written into it, and it is cleared again.</summary>
+    public FrameRecord? RecordNext { get; set; }
 
     public void Draw(World world, int width, int height)
     {
@@ -97,10 +101,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         Raylib.BeginMode3D(camera3D);
-        SetProjection(camera, aspect);
+        float near = Math.Max(0.01f, camera.NearClipPlane), far = Math.Max(near * 2, camera.FarClipPlane);
+        SetProjection(camera.FieldOfView, near, far, aspect);
         SetLights(world, camera, aspect, settings, eye);
         Collect(world, camera, aspect, eye, forward);
         CollectionsMarshal.AsSpan(_items).Sort(DrawOrder.Comparison);
+        if (RecordNext is { } record) Record(record, camera3D, near, far, settings, horizon, eye);
         DrawItems();
         DrawParticles(world, right, up);
         Raylib.EndMode3D();
@@ -121,16 +127,34 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _fragmentShader.Dispose();
     }
 
-    // BeginMode3D fixes the clip planes at raylib's defaults; the camera's own ones replace them.
-    private static void SetProjection(PCamera camera, float aspect)
+    /// <summary>BeginMode3D fixes the clip planes at raylib's defaults; the camera's own ones replace them.</summary>
+    internal static void SetProjection(float fieldOfView, float near, float far, float aspect)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        double near = Math.Max(0.01, camera.NearClipPlane);
-        double top = near * Math.Tan(camera.FieldOfView * Math.PI / 360.0);
+        double top = near * Math.Tan(fieldOfView * Math.PI / 360.0);
         double side = top * aspect;
-        Rlgl.Frustum(-side, side, -top, top, near, Math.Max(near * 2, camera.FarClipPlane));
+        Rlgl.Frustum(-side, side, -top, top, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
+
+    private void Record(FrameRecord record, Camera3D camera, float near, float far, RenderSettings settings, PColor horizon, Vector3 eye)
+    {
+        RecordNext = null;
+        record.Camera = camera;
+        record.FieldOfView = camera.FovY;
+        record.Near = near;
+        record.Far = far;
+        record.Clear = RaylibSpace.Color(horizon);
+        record.TowardsSun = _towardsSun;
+        record.SunColor = _sunColor;
+        record.AmbientSky = RaylibSpace.Rgb(settings.AmbientSkyColor);
+        record.AmbientGround = RaylibSpace.Rgb(settings.AmbientGroundColor);
+        record.FogColor = RaylibSpace.Rgb(settings.FogColor);
+        record.FogDensity = settings.Fog ? settings.FogDensity : 0f;
+        record.Eye = RaylibSpace.Point(eye);
+        record.Items.Clear();
+        record.Items.AddRange(_items);
     }
 
     private void SetLights(World world, PCamera camera, float aspect, RenderSettings settings, Vector3 eye)
@@ -169,8 +193,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         _lights.Clear();
 
-        Vector3 towardsSun = sun is null ? Vector3.UnitY : RaylibSpace.Point(-sun.Transform.Forward);
-        Vector3 sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
+        Vector3 towardsSun = _towardsSun = sun is null ? Vector3.UnitY : RaylibSpace.Point(-sun.Transform.Forward);
+        Vector3 sunColor = _sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
         Vector3 sky = RaylibSpace.Rgb(settings.AmbientSkyColor), ground = RaylibSpace.Rgb(settings.AmbientGroundColor);
         Vector3 fogColor = RaylibSpace.Rgb(settings.FogColor);
         float fogDensity = settings.Fog ? settings.FogDensity : 0f;
