@@ -12,11 +12,11 @@ using Transform = Funfair.Platform.Scenes.Transform;
 namespace Funfair.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: sky, then every visible renderer through the main camera, opaque before blended
-/// and in render-queue order, then the particles. With no enabled camera only the sky's
-/// horizon colour is shown. Needs the window's GL context; one per window.
-/// The driver is flushed after the sky and after every few thousand triangles, so software GL
-/// fills the pixels drawn so far on its other threads while this one transforms the next meshes.
+/// The 3D pass: every visible renderer through the main camera, opaque before blended and in
+/// render-queue order, the sky behind the opaque ones before the first blended one, then the
+/// particles. With no enabled camera only the sky's horizon colour is shown. Needs the window's
+/// GL context; one per window. The driver is flushed every few thousand triangles, so software
+/// GL fills the pixels drawn so far on its other threads while this one transforms the next meshes.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -31,6 +31,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _fragmentShader = new(perFragment: true);
     private readonly GpuMeshCache _meshes = new();
     private readonly ParticleBatch _particles = new();
+    private readonly SkyPass _sky = new();
     private readonly Raylib_cs.Material _material;
     private readonly Raylib_cs.Material _fragmentMaterial;
 
@@ -42,6 +43,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Vector4[] _pointPositions = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] _pointDistances = new float[LitShader.MaxPointLights];
+    private readonly Vector4[] _usedPositions = new Vector4[LitShader.MaxPointLights];
+    private readonly Vector3[] _usedColors = new Vector3[LitShader.MaxPointLights];
+    private int _lightsInUse = -1;
     private int _pointCount;
     private Vector3 _towardsSun, _sunColor;
     private long _frame;
@@ -75,7 +79,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _frame++;
         RenderSettings settings = RenderSettings.Find(world) ?? DefaultSettings;
         PColor horizon = settings.Fog ? settings.FogColor : settings.SkyHorizonColor;
-        // Clears the depth buffer as well; the sky then paints over the colour.
+        // Clears the depth buffer as well; the sky then paints over the colour wherever no mesh did.
         Raylib.ClearBackground(RaylibSpace.Color(horizon));
         PCamera? camera = PCamera.MainOf(world);
         if (camera is null)
@@ -88,9 +92,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Transform view = camera.Transform;
         Vector3 eye = view.Position, forward = view.Forward, up = view.Up, right = view.Right;
         float aspect = (float)width / Math.Max(1, height);
-        SkyPainter.Paint(width, height, MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)), camera.FieldOfView,
-            settings.SkyTopColor, horizon, settings.SkyGroundColor);
-        GlFlush.Now();
 
         var camera3D = new Camera3D
         {
@@ -103,6 +104,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         Raylib.BeginMode3D(camera3D);
         float near = Math.Max(0.01f, camera.NearClipPlane), far = Math.Max(near * 2, camera.FarClipPlane);
         SetProjection(camera.FieldOfView, near, far, aspect);
+        _sky.SetView(eye, forward, up, right, camera.FieldOfView, aspect, far, height, settings.SkyTopColor, horizon, settings.SkyGroundColor);
         SetLights(world, camera, aspect, settings, eye);
         Collect(world, camera, aspect, eye, forward);
         CollectionsMarshal.AsSpan(_items).Sort(DrawOrder.Comparison);
@@ -119,6 +121,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _particles.Dispose();
+        _sky.Dispose();
         _meshes.Dispose();
         // UnloadMaterial would free the shader too; only the map array is the material's own.
         Raylib.MemFree(_material.Maps);
@@ -200,8 +203,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float fogDensity = settings.Fog ? settings.FogDensity : 0f;
         _shader.SetFrame(towardsSun, sunColor, sky, ground, RaylibSpace.Point(eye), fogDensity, fogColor);
         _fragmentShader.SetFrame(towardsSun, sunColor, sky, ground, RaylibSpace.Point(eye), fogDensity, fogColor);
-        _fragmentShader.SetPointLights(_pointPositions.AsSpan(0, points), _pointColors.AsSpan(0, points));
         _pointCount = points;
+        // The lights' places may have changed since the last frame: the first draw sends its set anew.
+        _lightsInUse = -1;
     }
 
     private void Collect(World world, PCamera camera, float aspect, Vector3 eye, Vector3 forward)
@@ -223,8 +227,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Queue = material.RenderQueue,
                 Depth = Vector3.Dot(centre - eye, forward),
                 Transparent = material.IsTransparent,
-                PerFragment = Reached(centre, radius),
+                Lights = LightsReaching(centre, radius),
             };
+            item.PerFragment = item.Lights != 0;
             if (item.Transparent && item.Tint.A == 0) continue;
 
             switch (renderer)
@@ -245,17 +250,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _renderers.Clear();
     }
 
-    /// <summary>Whether one of this frame's point lights reaches into a platform-space sphere.</summary>
-    private bool Reached(Vector3 centre, float radius)
+    /// <summary>Which of this frame's point lights reach into a platform-space sphere, one bit each.</summary>
+    private byte LightsReaching(Vector3 centre, float radius)
     {
         Vector3 c = RaylibSpace.Point(centre);
+        int reached = 0;
         for (int i = 0; i < _pointCount; i++)
         {
             Vector4 light = _pointPositions[i];
             float reach = radius + light.W;
-            if (Vector3.DistanceSquared(c, new Vector3(light.X, light.Y, light.Z)) < reach * reach) return true;
+            if (Vector3.DistanceSquared(c, new Vector3(light.X, light.Y, light.Z)) < reach * reach) reached |= 1 << i;
         }
-        return false;
+        return (byte)reached;
+    }
+
+    /// <summary>
+    /// Hands the point-light shader only the lights that reach the next mesh: a light beyond its
+    /// range adds nothing to a pixel, so the picture is the same, and a fragment loops over one or
+    /// two lights instead of all eight. Sent again only when the set changes from the last draw.
+    /// </summary>
+    private void UseLights(byte lights)
+    {
+        if (lights == _lightsInUse) return;
+        _lightsInUse = lights;
+        int count = 0;
+        for (int i = 0; i < _pointCount; i++)
+        {
+            if ((lights & (1 << i)) == 0) continue;
+            _usedPositions[count] = _pointPositions[i];
+            _usedColors[count] = _pointColors[i];
+            count++;
+        }
+        _fragmentShader.SetPointLights(_usedPositions.AsSpan(0, count), _usedColors.AsSpan(0, count));
     }
 
     private void Add(DrawItem item, PMesh? mesh, in Matrix4x4 model)
@@ -286,9 +312,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawItems()
     {
         int triangles = 0, unflushed = 0;
-        bool depthWrites = true, culling = true;
+        bool depthWrites = true, culling = true, skyDrawn = false;
         foreach (DrawItem item in _items)
         {
+            if (item.Transparent && !skyDrawn)
+            {
+                DrawSky(culling);
+                skyDrawn = true;
+            }
             if (unflushed >= TrianglesPerFlush)
             {
                 GlFlush.Now();
@@ -306,17 +337,27 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 if (culling) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
             }
             (LitShader shader, Raylib_cs.Material material) = item.PerFragment ? (_fragmentShader, _fragmentMaterial) : (_shader, _material);
+            if (item.PerFragment) UseLights(item.Lights);
             shader.SetSurface(item.Emission, unlit: false, item.TwoSided);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Tint;
             Raylib.DrawMesh(item.Gpu, material, item.Model);
             triangles += item.Gpu.TriangleCount;
             unflushed += item.Gpu.TriangleCount;
         }
+        if (!skyDrawn) DrawSky(culling);
         if (!depthWrites) Rlgl.EnableDepthMask();
         if (!culling) Rlgl.EnableBackfaceCulling();
         LastDrawCount = _items.Count;
         _items.Clear();
         LastTriangleCount = triangles;
+    }
+
+    /// <summary>The sky behind whatever opaque meshes were drawn, before the blended ones, which must show it through them.</summary>
+    private void DrawSky(bool culling)
+    {
+        _sky.Draw();
+        // The sky leaves culling on; the item that turned it off expects it still off.
+        if (!culling) Rlgl.DisableBackfaceCulling();
     }
 
     private void DrawParticles(World world, Vector3 cameraRight, Vector3 cameraUp)
