@@ -18,9 +18,8 @@ internal sealed class BenchWorld : IDisposable
     {
         Directory.CreateDirectory(_directory);
         _services = new GameServices(_directory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Detect });
-        var scenes = new SceneRegistry();
-        GameContent.Register(scenes);
-        World = new World(scenes, _services);
+        World = new World(services: _services);
+        GameContent.Register(World);
         World.LoadSceneNow(scene);
         // Not disposed with the world: disposing the host closes the backend, which may outlive it.
         Host = new GameHost(backend, World);

@@ -66,9 +66,8 @@ public static class WindowBenchmark
     private static (FrameStats Stats, long Triangles) MeasureSplash(RaylibBackend backend, string gameDirectory)
     {
         using var services = new GameServices(gameDirectory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Offline });
-        var scenes = new SceneRegistry();
-        GameContent.Register(scenes);
-        var world = new World(scenes, services);
+        var world = new World(services: services);
+        GameContent.Register(world);
         world.LoadSceneNow(GameScenes.FirstScene);
         // The host is not disposed: that would close the window, which the next benchmark still draws in.
         var host = new GameHost(backend, world);

@@ -21,8 +21,6 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 {
     internal const float MinimumMass = 1e-6f;
 
-    [ThreadStatic] private static PhysicsWorld? _lastFound;
-
     private readonly SceneWorld _world;
     private readonly Jitter2.World _engine;
     private readonly LayerCollisionFilter _layers;
@@ -58,18 +56,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     }
 
     /// <summary>The physics of <paramref name="world"/>, created and added to its fixed steps on first use.</summary>
-    public static PhysicsWorld For(SceneWorld world)
-    {
-        if (_lastFound is { } last && last._world == world) return last;
-        PhysicsWorld? physics = world.GetSystem<PhysicsWorld>();
-        if (physics is null)
-        {
-            physics = new PhysicsWorld(world);
-            world.AddFixedStepSystem(physics);
-        }
-        _lastFound = physics;
-        return physics;
-    }
+    public static PhysicsWorld For(SceneWorld world) => world.GetOrAdd(static w => new PhysicsWorld(w));
 
     /// <summary>Acceleration given to every dynamic body that uses gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);

@@ -10,7 +10,7 @@ public sealed class GameServices : IDisposable
     {
         options ??= new GameServicesOptions();
         DataDirectory = Path.GetFullPath(dataDirectory);
-        Log = new GameLog(DataDirectory, options.QuietConsole);
+        Log = new GameLog(DataDirectory, options.QuietConsole, options.VerboseConsole);
         Preferences = new PreferencesStore(DataDirectory, Log);
         Random = new RandomSource(seed);
         Advertising = new LocalAdvertising(Log);

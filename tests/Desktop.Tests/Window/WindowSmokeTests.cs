@@ -28,7 +28,8 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
         Assert.True(File.Exists(shot), $"no screenshot\n{run.Output}\n{run.Error}");
-        Assert.Single(System.Text.RegularExpressions.Regex.Matches(run.Output, @"First frame on screen \d+ ms after the start"));
+        string log = File.ReadAllText(Path.Combine(_dir, Funfair.Platform.Services.GameLog.FileName));
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(log, @"First frame on screen \d+ ms after the start"));
         PngImage image = PngImage.Load(shot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
         int colors = image.DistinctColors();
