@@ -11,15 +11,7 @@ namespace Funfair.Desktop.Bench;
 /// </summary>
 internal sealed unsafe class BareCopy : IDisposable
 {
-    private const string VertexSource = """
-        #version 330
-        in vec3 vertexPosition;
-        in vec3 vertexNormal;
-        in vec4 vertexColor;
-        uniform mat4 mvp;
-        uniform mat4 matModel;
-        uniform mat4 matNormal;
-        uniform vec4 colDiffuse;
+    private const string VertexSource = "#version 330\n" + LitShader.MeshInputs + """
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
         uniform vec3 ambient;
@@ -75,25 +67,14 @@ internal sealed unsafe class BareCopy : IDisposable
         Raylib.ClearBackground(_record.Clear);
         Raylib.BeginMode3D(_record.Camera);
         SceneRenderer.SetProjection(_record.FieldOfView, _record.Near, _record.Far, (float)Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetRenderHeight()));
-        bool depthWrites = true, culling = true;
+        var state = new RasterState();
         foreach (DrawItem item in _record.Items)
         {
-            if (item.Transparent == depthWrites)
-            {
-                depthWrites = !item.Transparent;
-                Rlgl.DrawRenderBatchActive();
-                if (depthWrites) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
-            }
-            if (item.TwoSided == culling)
-            {
-                culling = !item.TwoSided;
-                if (culling) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
-            }
+            state.Prepare(item);
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Tint;
             Raylib.DrawMesh(item.Gpu, _material, item.Model);
         }
-        if (!depthWrites) Rlgl.EnableDepthMask();
-        if (!culling) Rlgl.EnableBackfaceCulling();
+        state.Restore();
         Raylib.EndMode3D();
         Raylib.EndDrawing();
     }

@@ -34,7 +34,8 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string VertexSource = """
+    /// <summary>What raylib feeds a mesh's vertex shader: the attributes, the matrices and the material colour.</summary>
+    public const string MeshInputs = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -42,6 +43,10 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
+
+        """;
+
+    private const string VertexSource = MeshInputs + """
         out vec3 fragPosition;
         out vec4 fragColor;
         #ifdef PER_FRAGMENT

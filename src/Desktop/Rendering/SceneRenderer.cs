@@ -35,9 +35,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Raylib_cs.Material _material;
     private readonly Raylib_cs.Material _fragmentMaterial;
 
-    private readonly List<Renderer> _renderers = new();
-    private readonly List<Light> _lights = new();
-    private readonly List<ParticleBurst> _bursts = new();
+    private readonly DrawnComponents _drawn = new();
     private readonly List<DrawItem> _items = new();
     private readonly Dictionary<PolylineRenderer, Ribbon> _ribbons = new(ReferenceEqualityComparer.Instance);
     private readonly Vector4[] _pointPositions = new Vector4[LitShader.MaxPointLights];
@@ -89,6 +87,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        _drawn.Refresh(world);
         Transform view = camera.Transform;
         Vector3 eye = view.Position, forward = view.Forward, up = view.Up, right = view.Right;
         float aspect = (float)width / Math.Max(1, height);
@@ -105,12 +104,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
         float near = Math.Max(0.01f, camera.NearClipPlane), far = Math.Max(near * 2, camera.FarClipPlane);
         SetProjection(camera.FieldOfView, near, far, aspect);
         _sky.SetView(eye, forward, up, right, camera.FieldOfView, aspect, far, height, settings.SkyTopColor, horizon, settings.SkyGroundColor);
-        SetLights(world, camera, aspect, settings, eye);
-        Collect(world, camera, aspect, eye, forward);
+        SetLights(camera, aspect, settings, eye);
+        Collect(camera, aspect, eye, forward);
         CollectionsMarshal.AsSpan(_items).Sort(DrawOrder.Comparison);
         if (RecordNext is { } record) Record(record, camera3D, near, far, settings, horizon, eye);
         DrawItems();
-        DrawParticles(world, right, up);
+        DrawParticles(right, up);
         Raylib.EndMode3D();
         GlFlush.Now();
 
@@ -160,13 +159,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         record.Items.AddRange(_items);
     }
 
-    private void SetLights(World world, PCamera camera, float aspect, RenderSettings settings, Vector3 eye)
+    private void SetLights(PCamera camera, float aspect, RenderSettings settings, Vector3 eye)
     {
-        _lights.Clear();
-        world.FindAll(_lights);
         Light? sun = null;
         int points = 0;
-        foreach (Light light in _lights)
+        foreach (Light light in _drawn.Lights)
         {
             if (!light.IsActiveAndEnabled || light.Intensity <= 0f) continue;
             if (light.Type == LightType.Directional)
@@ -194,7 +191,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _pointPositions[slot] = new Vector4(RaylibSpace.Point(position), light.Range);
             _pointColors[slot] = RaylibSpace.Rgb(light.Color) * light.Intensity;
         }
-        _lights.Clear();
 
         Vector3 towardsSun = _towardsSun = sun is null ? Vector3.UnitY : RaylibSpace.Point(-sun.Transform.Forward);
         Vector3 sunColor = _sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
@@ -208,12 +204,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _lightsInUse = -1;
     }
 
-    private void Collect(World world, PCamera camera, float aspect, Vector3 eye, Vector3 forward)
+    private void Collect(PCamera camera, float aspect, Vector3 eye, Vector3 forward)
     {
         _items.Clear();
-        _renderers.Clear();
-        world.FindAll(_renderers);
-        foreach (Renderer renderer in _renderers)
+        foreach (Renderer renderer in _drawn.Renderers)
         {
             if (!renderer.IsActiveAndEnabled) continue;
             (Vector3 centre, float radius) = renderer.WorldBounds;
@@ -250,7 +244,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     break;
             }
         }
-        _renderers.Clear();
     }
 
     /// <summary>Which of this frame's point lights reach into a platform-space sphere, one bit each.</summary>
@@ -315,12 +308,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawItems()
     {
         int triangles = 0, unflushed = 0;
-        bool depthWrites = true, culling = true, skyDrawn = false;
+        bool skyDrawn = false;
+        var state = new RasterState();
         foreach (DrawItem item in _items)
         {
             if (item.Transparent && !skyDrawn)
             {
-                DrawSky(culling);
+                DrawSky(state.Culling);
                 skyDrawn = true;
             }
             if (unflushed >= TrianglesPerFlush)
@@ -328,17 +322,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 GlFlush.Now();
                 unflushed = 0;
             }
-            if (item.Transparent == depthWrites)
-            {
-                depthWrites = !item.Transparent;
-                Rlgl.DrawRenderBatchActive();
-                if (depthWrites) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
-            }
-            if (item.TwoSided == culling)
-            {
-                culling = !item.TwoSided;
-                if (culling) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
-            }
+            state.Prepare(item);
             (LitShader shader, Raylib_cs.Material material) = item.PerFragment ? (_fragmentShader, _fragmentMaterial) : (_shader, _material);
             if (item.PerFragment) UseLights(item.Lights);
             shader.SetSurface(item.Emission, unlit: false, item.TwoSided);
@@ -347,9 +331,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             triangles += item.Gpu.TriangleCount;
             unflushed += item.Gpu.TriangleCount;
         }
-        if (!skyDrawn) DrawSky(culling);
-        if (!depthWrites) Rlgl.EnableDepthMask();
-        if (!culling) Rlgl.EnableBackfaceCulling();
+        if (!skyDrawn) DrawSky(state.Culling);
+        state.Restore();
         LastDrawCount = _items.Count;
         _items.Clear();
         LastTriangleCount = triangles;
@@ -363,12 +346,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (!culling) Rlgl.DisableBackfaceCulling();
     }
 
-    private void DrawParticles(World world, Vector3 cameraRight, Vector3 cameraUp)
+    private void DrawParticles(Vector3 cameraRight, Vector3 cameraUp)
     {
-        _bursts.Clear();
-        world.FindAll(_bursts);
         _particles.Clear();
-        foreach (ParticleBurst burst in _bursts)
+        foreach (ParticleBurst burst in _drawn.Bursts)
         {
             if (!burst.IsActiveAndEnabled) continue;
             foreach (Particle p in burst.Particles)
@@ -377,7 +358,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _particles.Add(p.Position, burst.SizeAt(progress), burst.ColorAt(progress), cameraRight, cameraUp);
             }
         }
-        _bursts.Clear();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         _shader.SetSurface(Vector3.Zero, unlit: true, twoSided: false);
