@@ -95,9 +95,14 @@ internal sealed unsafe class LitShader : IDisposable
                 light = skyAndSun(n);
                 for (int i = 0; i < pointCount; i++)
                 {
+                    // Out of range a light adds exactly nothing: skip the rest, which neighbouring
+                    // pixels mostly do together (a lamp's pool is small on a large ground).
                     vec3 d = pointPositions[i].xyz - fragPosition;
-                    float dist = length(d);
-                    float fade = clamp(1.0 - dist / pointPositions[i].w, 0.0, 1.0);
+                    float range = pointPositions[i].w;
+                    float distSquared = dot(d, d);
+                    if (distSquared >= range * range) continue;
+                    float dist = sqrt(distSquared);
+                    float fade = 1.0 - dist / range;
                     light += pointColors[i] * fade * fade * max(dot(n, d / max(dist, 0.0001)), 0.0);
                 }
             }
