@@ -11,14 +11,15 @@ namespace Funfair.Desktop.Bench;
 /// <summary>
 /// `bench --window [--size WxH]`: in one window (1280×720 unless told) with no frame cap and no vsync, the frame rate of a
 /// bare raylib loop that only clears the screen, then that of the splash scene, and their ratio;
-/// then the park against an exact bare copy of its frame; then the crowd of <see cref="RenderBenchmark"/>.
+/// then the park from the player's camera and from a ride's camera, each against an exact bare
+/// copy of its frame; then the crowd of <see cref="RenderBenchmark"/>.
 /// The loop that only clears is what the window and the driver cost by themselves.
 /// </summary>
 public static class WindowBenchmark
 {
     public const int WarmUpFrames = 120;
     public const int MeasuredFrames = 600;
-    private const int ParkRounds = 5;
+    private const int Rounds = 5;
     private const int FramesPerRound = 300;
 
     /// <param name="dataDirectory">Where F12 screenshots of the benchmark window go.</param>
@@ -52,7 +53,9 @@ public static class WindowBenchmark
             output.WriteLine($"window splash/bare: {splash.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate " +
                 $"({bare.FramesPerSecond / splash.FramesPerSecond:0.0} times slower)");
 
-            MeasurePark(backend, output);
+            MeasureView(backend, output, "park", null, WarmUpFrames, FramesPerRound);
+            // Few enough frames to stay within the wheel's 24-second ride at a slow frame rate.
+            MeasureView(backend, output, "ride", host => BenchRide.Board(host, "Sky Wheel"), 60, 60);
             RenderBenchmark.Run(backend, output);
         }
         finally
@@ -84,15 +87,18 @@ public static class WindowBenchmark
     }
 
     /// <summary>
-    /// The park from the player's camera at the gate, against an exact bare copy of its frame (see
-    /// <see cref="BareCopy"/>), in blocks of frames taken in turn so that both meet the same state
-    /// of a shared, noisy machine: the median ratio of the blocks' frame rates, with its spread.
+    /// A view of the park against an exact bare copy of its frame (see <see cref="BareCopy"/>), in
+    /// blocks of frames taken in turn so that both meet the same state of a shared, noisy machine:
+    /// the median ratio of the blocks' frame rates, with its spread. <paramref name="prepare"/> sets
+    /// the view up (none: the player's camera at the gate).
     /// </summary>
-    private static void MeasurePark(RaylibBackend backend, TextWriter output)
+    private static void MeasureView(RaylibBackend backend, TextWriter output, string label, Action<GameHost>? prepare,
+        int warmUpFrames, int framesPerRound)
     {
         using var world = new BenchWorld(backend);
+        prepare?.Invoke(world.Host);
         long draws = 0, triangles = 0;
-        for (int i = 0; i < WarmUpFrames; i++)
+        for (int i = 0; i < warmUpFrames; i++)
         {
             world.Host.RunFrame();
             draws += backend.LastDrawCount;
@@ -102,26 +108,26 @@ public static class WindowBenchmark
         backend.RecordNextFrame(record);
         world.Host.RunFrame();
         using var bare = new BareCopy(record);
-        for (int i = 0; i < WarmUpFrames; i++) bare.DrawFrame();
+        for (int i = 0; i < warmUpFrames; i++) bare.DrawFrame();
 
-        var parkMedians = new double[ParkRounds];
-        var bareMedians = new double[ParkRounds];
-        var ratios = new double[ParkRounds];
+        var parkMedians = new double[Rounds];
+        var bareMedians = new double[Rounds];
+        var ratios = new double[Rounds];
         double bytes = 0;
-        for (int round = 0; round < ParkRounds; round++)
+        for (int round = 0; round < Rounds; round++)
         {
-            FrameStats park = FrameStats.Measure(world.Host.RunFrame, 0, FramesPerRound);
-            FrameStats copy = FrameStats.Measure(bare.DrawFrame, 0, FramesPerRound);
+            FrameStats park = FrameStats.Measure(world.Host.RunFrame, 0, framesPerRound);
+            FrameStats copy = FrameStats.Measure(bare.DrawFrame, 0, framesPerRound);
             parkMedians[round] = park.MedianMilliseconds;
             bareMedians[round] = copy.MedianMilliseconds;
             ratios[round] = park.FramesPerSecond / copy.FramesPerSecond;
-            bytes += park.BytesPerFrame / ParkRounds;
+            bytes += park.BytesPerFrame / Rounds;
         }
         double parkMedian = FrameStats.Median(parkMedians), bareMedian = FrameStats.Median(bareMedians);
-        output.WriteLine($"window park: {backend.Screen.Width}x{backend.Screen.Height}, median frame {parkMedian:0.000} ms ({1000 / parkMedian:0} fps), " +
-            $"{draws / WarmUpFrames} meshes and {triangles / WarmUpFrames} triangles a frame, {bytes:0.#} bytes allocated per frame on all threads");
-        output.WriteLine($"window park's bare copy: {record.Items.Count} meshes and {record.Triangles} triangles, median frame {bareMedian:0.000} ms ({1000 / bareMedian:0} fps)");
-        output.WriteLine($"window park/bare copy: {FrameStats.Median(ratios):0.000} of the copy's frame rate [{ratios.Min():0.000}–{ratios.Max():0.000}] " +
-            $"over {ParkRounds} rounds of {FramesPerRound} frames each");
+        output.WriteLine($"window {label}: {backend.Screen.Width}x{backend.Screen.Height}, median frame {parkMedian:0.000} ms ({1000 / parkMedian:0} fps), " +
+            $"{draws / warmUpFrames} meshes and {triangles / warmUpFrames} triangles a frame, {bytes:0.#} bytes allocated per frame on all threads");
+        output.WriteLine($"window {label}'s bare copy: {record.Items.Count} meshes and {record.Triangles} triangles, median frame {bareMedian:0.000} ms ({1000 / bareMedian:0} fps)");
+        output.WriteLine($"window {label}/bare copy: {FrameStats.Median(ratios):0.000} of the copy's frame rate [{ratios.Min():0.000}–{ratios.Max():0.000}] " +
+            $"over {Rounds} rounds of {framesPerRound} frames each");
     }
 }

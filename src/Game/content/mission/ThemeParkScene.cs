@@ -6,9 +6,9 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
 /// <summary>
-/// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
-/// spawn point, the camera rig, the on-screen controls, the ride handler and the mission flow with
-/// its panels.
+/// The "ThemeParkScene" scene: the park, the eleven playable characters at the gate, the camera
+/// rig, the on-screen controls, the ride handler, the mission flow with its panels and the quests of
+/// the ten levels. Nothing here depends on the level played: what does is done when the scene runs.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -30,23 +30,24 @@ internal static class ThemeParkScene
         rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
         rig.Distance = 6f;
 
-        int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
-        SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
-        Vector3 at = spawn?.Transform.Position ?? SpawnPoints.PositionOf(level);
-        Quaternion facing = spawn?.Transform.Rotation ?? Quaternion.Identity;
-        rig.Yaw = EulerAngles.FromQuaternion(facing).Y;
         int rosterSize = new GameData().gunsData.Length;
-        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, SpawnPoints.GatePosition, Quaternion.Identity, camera);
 
         PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
-        UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
+        var pickups = new PickupFactory(world);
+        ParkPickups.Build(pickups, inventory);
+        InstructionMarkers.Build(pickups);
+        ParkPeople.Build(pickups);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
+        TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
+        ParkMissions.Build(world, hud, pickups);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 }
