@@ -16,18 +16,8 @@ internal static class ThemeParkScene
         CommonObjects.Add(world);
         ThemeParkBuilder.Build(world);
 
-        SceneObject rigObject = world.CreateObject("FreeLookCameraRig");
-        var rig = rigObject.AddComponent<FreeLookCameraRig>();
-        SceneObject cameraObject = world.CreateObject("Main Camera", rigObject.Transform);
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.FieldOfView = 55f;
-        // A near plane of 0.1 m needs a sphere of 0.15 m round the camera to stay out of walls, and
-        // lets the camera fit over the player's shoulder with their back to a wall.
-        camera.NearClipPlane = 0.1f;
-        rig.Camera = camera;
-        rig.CollisionRadius = 0.15f;
-        rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
-        rig.Distance = 6f;
+        FreeLookCameraRig rig = BuildCameraRig(world);
+        Camera camera = rig.Camera!;
 
         int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
         SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
@@ -46,5 +36,23 @@ internal static class ThemeParkScene
         manager.characters = characters;
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+    }
+
+    /// <summary>The rig that follows the player, with its "Main Camera" child, tuned for the park.</summary>
+    public static FreeLookCameraRig BuildCameraRig(World world)
+    {
+        SceneObject rigObject = world.CreateObject("FreeLookCameraRig");
+        var rig = rigObject.AddComponent<FreeLookCameraRig>();
+        SceneObject cameraObject = world.CreateObject("Main Camera", rigObject.Transform);
+        var camera = cameraObject.AddComponent<Camera>();
+        camera.FieldOfView = 55f;
+        // A near plane of 0.1 m needs a sphere of 0.15 m round the camera to stay out of walls, and
+        // lets the camera fit over the player's shoulder with their back to a wall.
+        camera.NearClipPlane = 0.1f;
+        rig.Camera = camera;
+        rig.CollisionRadius = 0.15f;
+        rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
+        rig.Distance = 6f;
+        return rig;
     }
 }
