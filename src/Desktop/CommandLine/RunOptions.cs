@@ -17,6 +17,7 @@ public sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public double? ScreenshotAt { get; init; }
     public NetworkOverride Network { get; init; } = NetworkOverride.Detect;
+    public bool Verbose { get; init; }
 
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Funfair");

@@ -73,7 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         PColor horizon = settings.Fog ? settings.FogColor : settings.SkyHorizonColor;
         // Clears the depth buffer as well; the sky then paints over the colour.
         Raylib.ClearBackground(RaylibSpace.Color(horizon));
-        PCamera? camera = PCamera.MainOf(world);
+        PCamera? camera = PCamera.MainFor(world);
         if (camera is null)
         {
             LastTriangleCount = 0;

@@ -90,7 +90,7 @@ public sealed class ThirdPersonUserControl : Component
     private Camera? View()
     {
         if (Camera is not null && Camera.IsAlive) return Camera;
-        if (_mainCamera is null || !_mainCamera.IsActiveAndEnabled) _mainCamera = Camera.MainOf(World);
+        if (_mainCamera is null || !_mainCamera.IsActiveAndEnabled) _mainCamera = Camera.MainFor(World);
         return _mainCamera;
     }
 }

@@ -24,7 +24,7 @@ public sealed class UIEventSystem : IFrameSystem
     private UIEventSystem(World world) => _world = world;
 
     /// <summary>The world's event system, made on first use.</summary>
-    public static UIEventSystem For(World world) => world.GetOrAddFrameSystem(static w => new UIEventSystem(w));
+    public static UIEventSystem For(World world) => world.GetOrAdd(static w => new UIEventSystem(w));
 
     /// <summary>The active root canvases in drawing order: lowest sort order first.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;

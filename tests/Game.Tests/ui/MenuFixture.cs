@@ -27,18 +27,7 @@ internal sealed class MenuFixture : IDisposable
     public GameData Data => DataHandler.Instance!.data;
     public int Cash => Data.playerData.playerDataDic["balance"];
 
-    /// <summary>Presses and releases the pointer on the named button, as a click in the window does.</summary>
-    public void Click(string name)
-    {
-        ClickTarget target = UIQuery.FindClickTarget(World, name);
-        if (!target.CanClick) throw new InvalidOperationException(target.Refusal);
-        World.Input.SetPointerPosition(target.Centre);
-        Game.Frames(1);
-        World.Input.SetPointerButton(0, true);
-        Game.Frames(1);
-        World.Input.SetPointerButton(0, false);
-        Game.Frames(1);
-    }
+    public void Click(string name) => Game.Click(name);
 
     public bool CanClick(string name) => UIQuery.FindClickTarget(World, name).CanClick;
 

@@ -18,7 +18,7 @@ internal static class MissionPanels
         Canvas canvas = UIFactory.CreateCanvas(world, "MissionCanvas", SortOrder);
         var pauseMenu = canvas.SceneObject.AddComponent<PauseMenu>();
 
-        UIButton pause = CreateIconButton(canvas.Transform, "Pause", IconKind.Pause, TopRight, new Vector2(-40f, -40f), 120f, Secondary);
+        UIButton pause = CreateIconButton(canvas.Transform, "Pause", GameIcons.Pause, TopRight, new Vector2(-40f, -40f), 120f, Secondary);
         pause.OnClick.Add(pauseMenu.Toggle);
 
         SceneObject paused = BuildPanel(canvas.Transform, "PausePanel", "Paused", "Take a breather.", out Transform pausedButtons);

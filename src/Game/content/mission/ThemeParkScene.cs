@@ -27,9 +27,9 @@ internal static class ThemeParkScene
         int rosterSize = new GameData().gunsData.Length;
         SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
 
-        Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
-        TouchInputOverlay.Create(hud.Transform);
+        PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        NotificationStacks.Build(world, hud.Transform);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;

@@ -1,0 +1,5 @@
+public enum SmallNotifType
+{
+    normal = 0,
+    drift = 1,
+}
