@@ -14,8 +14,6 @@ public sealed class DialogueManager : Component
     public const float PanelHiddenY = -663f;
     public const float PanelSlideTime = 0.25f;
 
-    private static DialogueManager? _instance;
-
     public EventList OnConversationStart = new();
     public EventList OnConversationEnd = new();
     public SceneObject? dialoguePanel;
@@ -29,7 +27,7 @@ public sealed class DialogueManager : Component
     // Whether a record is on the panel: an advance with nothing shown must not start the last list again.
     private bool _showing;
 
-    public static DialogueManager? Instance => SceneSingleton.Get(ref _instance, "No DialogueManager in the scene");
+    public static DialogueManager? Instance => SceneSingleton.Get<DialogueManager>("No DialogueManager in the scene");
 
     /// <summary>
     /// Shows one record. The start event and the slide come before its first sentence, so that a

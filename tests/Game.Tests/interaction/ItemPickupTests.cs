@@ -151,7 +151,7 @@ public class ItemPickupTests
 
         f.Walker.Transform.Position = InteractionFixture.Away;
         f.Park.Game.Frames(2);
-        marker.tutorialImg = Sprite.FromIcon(IconKind.Ticket);
+        marker.tutorialImg = Sprite.FromIcon(GameIcons.Ticket);
         f.Visit(Spot);
         Assert.Equal(2, instructed);
         Assert.Equal(2, f.Picked.Count);

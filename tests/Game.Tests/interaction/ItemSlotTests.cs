@@ -14,7 +14,7 @@ public class ItemSlotTests
         Assert.Equal(InventoryBar.SlotCount, slots.Count);
         Assert.False(park.Object(InventoryBar.Name).ActiveSelf);
 
-        var teddy = new Item { type = ItemType.Other, itemID = "teddy", image = Sprite.FromIcon(IconKind.Heart) };
+        var teddy = new Item { type = ItemType.Other, itemID = "teddy", image = Sprite.FromIcon(GameIcons.Heart) };
         InventoryBar.Show(slots.ToArray(), teddy);
         ItemSlot first = slots[0];
         Assert.True(first.SceneObject.ActiveInHierarchy);

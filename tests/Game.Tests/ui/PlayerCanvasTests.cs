@@ -35,11 +35,10 @@ public class PlayerCanvasTests
     public void The_ride_button_shows_within_half_a_second_of_a_ride_becoming_current_and_hides_as_soon_after_it_goes()
     {
         using var park = new ParkFixture();
-        RideHandler handler = null!;
+        RideHandler handler = RideHandler.Instance!;
         Ride ride = null!;
         park.World.Build(() =>
         {
-            handler = park.World.CreateObject("RideHandler").AddComponent<RideHandler>();
             SceneObject attraction = park.World.CreateObject("Test ride");
             attraction.SetActive(false);
             ride = attraction.AddComponent<Ride>();

@@ -7,7 +7,8 @@ using Funfair.Platform.UI;
 
 /// <summary>
 /// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
-/// spawn point, the camera rig, the on-screen controls and the mission flow with its panels.
+/// spawn point, the camera rig, the on-screen controls, the ride handler and the mission flow with
+/// its panels.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -35,6 +36,7 @@ internal static class ThemeParkScene
         manager.playerCam = rig;
         manager.characters = characters;
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
+        world.CreateObject("RideHandler").AddComponent<RideHandler>();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 

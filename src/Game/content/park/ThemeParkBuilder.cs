@@ -3,7 +3,7 @@ using Funfair.Platform.Scenes;
 /// <summary>
 /// Builds the park of "ThemeParkScene": ground and paths, the gate, the avenue, the fountain
 /// square, the seven attractions, trees, the pond, the fence, the car park and the city beyond.
-/// Everything is scenery and the places the game's components attach to; it registers nothing.
+/// Besides the scenery it gives the attractions their sounds and cues.
 /// </summary>
 public static class ThemeParkBuilder
 {
@@ -18,12 +18,12 @@ public static class ThemeParkBuilder
         Lamps.Build(kit);
         FountainSquare.Build(kit);
         SkyWheel.Build(kit);
-        Carousel.Build(kit);
-        CometCoaster.Build(kit);
-        BumperCars.Build(kit);
-        DropTower.Build(kit);
-        SpinningCups.Build(kit);
-        GhostTrain.Build(kit);
+        SceneObject carousel = Carousel.Build(kit);
+        SceneObject coaster = CometCoaster.Build(kit);
+        SceneObject bumperCars = BumperCars.Build(kit);
+        SceneObject dropTower = DropTower.Build(kit);
+        SceneObject cups = SpinningCups.Build(kit);
+        SceneObject ghostTrain = GhostTrain.Build(kit);
         Gardens.Build(kit);
         Pond.Build(kit);
         Trees.Build(kit);
@@ -31,5 +31,6 @@ public static class ThemeParkBuilder
         CarPark.Build(kit);
         CityBackdrop.Build(kit);
         SpawnPoints.Build(kit);
+        RideShows.Build(kit, coaster, bumperCars, cups, dropTower, ghostTrain, carousel, kit.World.FindObject("Gate and Plaza", includeInactive: true)!);
     }
 }

@@ -22,7 +22,7 @@ public static class SaveLoadManager
     /// Whether the running world's latest save failed, so that progress made since is not on disk.
     /// Read every frame, so it builds nothing.
     /// </summary>
-    public static bool LastSaveFailed => _file is not null && _fileWorld == World.Current && _file.LastSaveFailed;
+    public static bool LastSaveFailed => World.Current is not null && Current.LastSaveFailed;
 
     /// <summary>The save file's path in <paramref name="directory"/>: the directory followed by "/RaceGameData".</summary>
     public static string PathIn(string directory) => directory + "/" + fileName;
