@@ -9,11 +9,10 @@ public sealed class QuestManager : Component
 {
     public const string MissingError = "There Is No Quest Manager In The Scene";
 
-    private static QuestManager? _instance;
 
     public Quest?[] quest = Array.Empty<Quest?>();
 
-    public static QuestManager? Instance => SceneSingleton.Get(ref _instance, MissingError);
+    public static QuestManager? Instance => SceneSingleton.Get<QuestManager>(MissingError);
 
     protected override void Start() => StartQuest();
 
