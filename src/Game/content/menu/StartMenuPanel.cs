@@ -15,7 +15,7 @@ internal static class StartMenuPanel
         Transform column = CreateBackdrop(panel.Transform, "Column", Left, new Vector2(70f, 0f), new Vector2(640f, 900f)).Transform;
 
         CreateLabel(column, "Title", "Funfair", Top, new Vector2(0f, -60f), new Vector2(600f, 150f), 128, Gold, bold: true);
-        CreateLabel(column, "Subtitle", "a day at the amusement park", Top, new Vector2(0f, -200f), new Vector2(600f, 50f), 34, Text);
+        CreateLabel(column, "Subtitle", SplashTitle.Subtitle, Top, new Vector2(0f, -200f), new Vector2(600f, 50f), 34, Text);
 
         UIButton play = CreateButton(column, "Play", "Play", Top, new Vector2(0f, -300f), new Vector2(460f, 130f), Primary, 64);
         play.OnClick.Add(() => menu.PunchButton(play.Transform));

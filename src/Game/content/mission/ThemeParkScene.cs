@@ -18,7 +18,6 @@ internal static class ThemeParkScene
         ThemeParkBuilder.Build(world);
 
         FreeLookCameraRig rig = BuildCameraRig(world);
-        Camera camera = rig.Camera!;
 
         int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
         SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
@@ -26,7 +25,7 @@ internal static class ThemeParkScene
         Quaternion facing = spawn?.Transform.Rotation ?? Quaternion.Identity;
         rig.Yaw = EulerAngles.FromQuaternion(facing).Y;
         int rosterSize = new GameData().gunsData.Length;
-        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, rig);
 
         PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform, level);
