@@ -13,7 +13,7 @@ internal static class LevelPanel
     private static readonly Color LockedCard = new(0.66f, 0.68f, 0.74f);
     private static readonly Color LockDisc = new(0.14f, 0.16f, 0.3f);
 
-    public static SceneObject Build(Transform canvas, float hiddenX, MainMenu menu, LevelSelection levels, int count)
+    public static SceneObject Build(Transform canvas, float hiddenX, MainMenu menu, LevelSelection levels, int count, UISounds sounds)
     {
         UIRect panel = CreatePanel(canvas, "LevelPanel", new Vector2(hiddenX, 0f));
         Transform t = panel.Transform;
@@ -21,6 +21,7 @@ internal static class LevelPanel
         CreateLabel(t, "Heading", "Choose a level", Top, new Vector2(0f, -150f), new Vector2(1000f, 90f), 64, Text, bold: true);
         UIButton back = CreateButton(t, "Back", "Back", TopLeft, new Vector2(50f, -40f), new Vector2(240f, 100f), Muted);
         back.OnClick.Add(menu.LevelToCharacter);
+        back.OnClick.Add(sounds.PlaySlide);
 
         Levels[] rows = RuntimeResources.Instance?.levels ?? Array.Empty<Levels>();
         levels.levelButtons = new UIButton[count];

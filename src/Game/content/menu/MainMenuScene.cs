@@ -28,11 +28,14 @@ internal static class MainMenuScene
         shop.freeCashEffect = coins;
         levels.textGlowColor = UITheme.Glow;
 
+        SceneAudio.Music(world, GameSounds.MenuMusic);
+        UISounds sounds = SceneAudio.Interface(world);
+
         float w = world.Screen.Width, h = world.Screen.Height;
-        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings);
+        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings, sounds);
         framing.menuRect = menu.menuPanel.GetComponent<UIRect>();
-        menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop);
-        menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, defaults.levels.Length);
+        menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop, sounds);
+        menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, defaults.levels.Length, sounds);
         CurrencyBar.Build(canvas.Transform);
         menu.internetPanel = OfflineNotice.Build(canvas.Transform);
         menu.confirmationPanel = ConfirmationPanel.Build(canvas.Transform, menu);

@@ -14,7 +14,7 @@ internal static class ShopPanel
 {
     private static readonly Color RefusalFace = new(0.62f, 0.13f, 0.16f, 0.92f);
 
-    public static SceneObject Build(Transform canvas, float hiddenY, MainMenu menu, CharacterSelection shop)
+    public static SceneObject Build(Transform canvas, float hiddenY, MainMenu menu, CharacterSelection shop, UISounds sounds)
     {
         UIRect panel = CreatePanel(canvas, "CharacterPanel", new Vector2(0f, hiddenY));
         Transform t = panel.Transform;
@@ -44,11 +44,14 @@ internal static class ShopPanel
         UIButton back = CreateButton(t, "Back", "Back", TopLeft, new Vector2(50f, -40f), new Vector2(240f, 100f), Muted);
         back.OnClick.Add(shop.ShowSelectedCharacter);
         back.OnClick.Add(menu.CharactetToMenu);
+        back.OnClick.Add(sounds.PlaySlide);
         UIButton free = CreateButton(t, "FreeCash", "Free cash +" + CharacterSelection.FreeCashAmount.ToString(CultureInfo.InvariantCulture), BottomLeft, new Vector2(50f, 60f), new Vector2(430f, 110f), Accent, 40);
         free.OnClick.Add(shop.FreeCash);
+        free.OnClick.Add(sounds.PlayCoin);
         free.OnClick.Add(() => menu.PunchButton(free.Transform));
         UIButton next = CreateButton(t, "Next", "Next", BottomRight, new Vector2(-50f, 60f), new Vector2(330f, 120f), Primary, 54);
         next.OnClick.Add(menu.CharactetToLevel);
+        next.OnClick.Add(sounds.PlaySlide);
         next.OnClick.Add(() => menu.PunchButton(next.Transform));
         shop.nextBtn = next;
         return panel.SceneObject;

@@ -35,6 +35,10 @@ internal static class PlayerFigures
             // The rig turns with the player's own orbit only: a swing of the camera round a stall
             // does not bend the way the player is running.
             control.HeadingFrom = rig.Transform;
+            var sounds = figure.AddComponent<PlayerSounds>();
+            sounds.steps = SceneAudio.Source(world, figure.Transform, GameSounds.Step, sounds.walkVolume);
+            sounds.jump = SceneAudio.Source(world, figure.Transform, GameSounds.Jump, 0.45f);
+            sounds.land = SceneAudio.Source(world, figure.Transform, GameSounds.Land, 0.5f);
             figure.SetActive(false);
             figures[i] = figure;
         }

@@ -1,3 +1,4 @@
+using Funfair.Platform.Audio;
 using System.Numerics;
 using Funfair.Platform.Control;
 using Funfair.Platform.Input;
@@ -34,7 +35,9 @@ internal static class ThemeParkScene
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
-        MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
+        AudioSource theme = SceneAudio.Music(world, GameSounds.ParkTheme);
+        SceneAudio.Interface(world);
+        MissionPanels.Build(world, manager, theme).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
