@@ -160,7 +160,7 @@ public class CharacterShopTests
         using var f = new MenuFixture();
         OpenShop(f);
         System.Numerics.Vector2 feet = OnScreen(f, MenuStage.TurntablePosition);
-        System.Numerics.Vector2 head = OnScreen(f, MenuStage.TurntablePosition + new System.Numerics.Vector3(0f, 2.1f, 0f));
+        System.Numerics.Vector2 head = OnScreen(f, MenuStage.TurntablePosition + new System.Numerics.Vector3(0f, 2.3f, 0f));
         Rect left = UILayout.GetScreenRect(f.World.FindObject("Previous")!);
         Rect right = UILayout.GetScreenRect(f.World.FindObject("Following")!);
         Assert.Equal((left.Center.X + right.Center.X) * 0.5f, feet.X, 2f);

@@ -15,8 +15,8 @@ internal static class MenuStage
     // name plate.
     private static readonly Vector3 MenuCamera = new(0f, 1.55f, -5.2f);
     private static readonly Vector3 MenuLookAt = new(0f, 1.05f, 0f);
-    private static readonly Vector3 ShopCamera = TurntablePosition + new Vector3(0f, 1.5f, -6.4f);
-    private static readonly Vector3 ShopLookAt = TurntablePosition + new Vector3(0f, 0.7f, 0f);
+    private static readonly Vector3 ShopCamera = TurntablePosition + new Vector3(0f, 1.5f, -6.8f);
+    private static readonly Vector3 ShopLookAt = TurntablePosition + new Vector3(0f, 0.72f, 0f);
 
     /// <summary>The stage, its figures (the saved selection already shown, so the first frame is not an empty plinth) and its two effects.</summary>
     public static (SceneObject[] Figures, ParticleBurst Change, ParticleBurst Coins, MenuStageCamera Camera) Build(World world, int rosterSize, int shown)

@@ -18,7 +18,7 @@ internal static class ShopPanel
     {
         UIRect panel = CreatePanel(canvas, "CharacterPanel", new Vector2(0f, hiddenY));
         Transform t = panel.Transform;
-        CreateLabel(t, "Heading", "Choose your character", Top, new Vector2(0f, -150f), new Vector2(1000f, 90f), 64, Text, bold: true);
+        CreateLabel(t, "Heading", "Choose your character", Top, new Vector2(0f, -125f), new Vector2(1000f, 90f), 64, Text, bold: true);
 
         UIButton left = CreateIconButton(t, "Previous", GameIcons.ArrowLeft, Centre, new Vector2(-440f, 40f), 140f, Secondary);
         left.OnClick.Add(shop.LeftCharacter);
