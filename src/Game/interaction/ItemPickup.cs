@@ -10,7 +10,6 @@ using Funfair.Platform.Scenes;
 /// </summary>
 public class ItemPickup : InteractObject, ITriggerHandler
 {
-    private static readonly InteractedEvent Interactions = new();
 
     public SceneObject? pickEffect;
     public bool destroyOnPick;
@@ -18,8 +17,8 @@ public class ItemPickup : InteractObject, ITriggerHandler
     /// <summary>Raised at every use of any pickup, with that pickup's item.</summary>
     public static event Interacted? OnInteracted
     {
-        add => Interactions.Add(value);
-        remove => Interactions.Remove(value);
+        add => WorldEvent<ItemPickup, Interacted>.Add(value);
+        remove => WorldEvent<ItemPickup, Interacted>.Remove(value);
     }
 
     protected override void Start() => Destroy(SceneObject, lifeTime);
@@ -32,7 +31,7 @@ public class ItemPickup : InteractObject, ITriggerHandler
     public override void Interact()
     {
         PlayEffect();
-        Interactions.Raise(World, itemData);
+        WorldEvent<ItemPickup, Interacted>.Of(World)?.Invoke(itemData);
         if (itemData.type == ItemType.Consumable) DataHandler.Instance?.IncreamentData(itemData.itemID, amount);
         if (destroyOnPick) Destroy(SceneObject);
     }

@@ -9,7 +9,6 @@ using Funfair.Platform.Scenes;
 /// </summary>
 public sealed class NPCInteract : InteractObject, ITriggerHandler
 {
-    private static readonly InteractedEvent Conversations = new();
 
     public SceneObject? pickEffect;
     public Dialogue[]? dialogue;
@@ -22,8 +21,8 @@ public sealed class NPCInteract : InteractObject, ITriggerHandler
     /// <summary>Raised when any person's first conversation has been read to the end, with that person's item.</summary>
     public static event Interacted? OnInteracted
     {
-        add => Conversations.Add(value);
-        remove => Conversations.Remove(value);
+        add => WorldEvent<NPCInteract, Interacted>.Add(value);
+        remove => WorldEvent<NPCInteract, Interacted>.Remove(value);
     }
 
     public void OnTriggerEnter(Collider other)
@@ -51,7 +50,7 @@ public sealed class NPCInteract : InteractObject, ITriggerHandler
     {
         OnInteracEnd.Invoke();
         World.Services.Log.Debug("Finished the conversation with " + Name);
-        Conversations.Raise(World, itemData);
+        WorldEvent<NPCInteract, Interacted>.Of(World)?.Invoke(itemData);
         if (rewardObject is null) return;
         if (rewardPoint is null || !rewardPoint.SceneObject.IsAlive)
         {

@@ -13,7 +13,6 @@ using Funfair.Platform.UI;
 /// </summary>
 public sealed class Ride : Component, ITriggerHandler
 {
-    public const string PlayerTag = "Player";
     public const string PlayState = "Play";
     public const string StartState = "Start";
 
@@ -36,7 +35,11 @@ public sealed class Ride : Component, ITriggerHandler
     public float rideTimer;
 
     /// <summary>Raised after every successful ride, before its <see cref="OnRideCompleted"/>; nothing in this game listens.</summary>
-    public static event RideComplete? OnRideComplete;
+    public static event RideComplete? OnRideComplete
+    {
+        add => WorldEvent<Ride, RideComplete>.Add(value);
+        remove => WorldEvent<Ride, RideComplete>.Remove(value);
+    }
 
     protected override void Start()
     {
@@ -58,14 +61,14 @@ public sealed class Ride : Component, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(PlayerTag)) return;
+        if (!other.SceneObject.CompareTag(GameTags.Player)) return;
         playerObj = other.SceneObject;
         rideHandler!.currentRide = this;
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (!other.SceneObject.CompareTag(PlayerTag)) return;
+        if (!other.SceneObject.CompareTag(GameTags.Player)) return;
         playerObj = null;
         rideHandler!.currentRide = null;
     }
@@ -115,7 +118,7 @@ public sealed class Ride : Component, ITriggerHandler
         }
         canvas?.ShowInstructionPanel(RideMessages.Completion(played.score));
         played.EndMiniGame();
-        OnRideComplete?.Invoke();
+        WorldEvent<Ride, RideComplete>.Of(World)?.Invoke();
         OnRideCompleted.Invoke();
         Destroy(this);
     }

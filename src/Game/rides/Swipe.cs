@@ -24,7 +24,11 @@ public sealed class Swipe : Component
     public Vector2 swipeDelta;
 
     /// <summary>Raised with true at every recognised swipe, after the flags are set; nothing in this game listens.</summary>
-    public static event Swiped? Onswiped;
+    public static event Swiped? Onswiped
+    {
+        add => WorldEvent<Swipe, Swiped>.Add(value);
+        remove => WorldEvent<Swipe, Swiped>.Remove(value);
+    }
 
     public Vector2 SwipeDelta => swipeDelta;
     public bool LeftSwipe => leftSwipe;
@@ -91,7 +95,7 @@ public sealed class Swipe : Component
             swipeEnd = true;
             RecognisedDelta = swipeDelta;
             Reset();
-            Onswiped?.Invoke(true);
+            WorldEvent<Swipe, Swiped>.Of(World)?.Invoke(true);
         }
     }
 

@@ -16,7 +16,6 @@ public sealed class TutorialManager : Component
     public const float CloseDelay = 5f;
     public const float BaseFixedStep = 0.02f;
 
-    private static TutorialManager? _instance;
     private static readonly Wait Transition = Wait.Seconds(TransitionTime);
     private static readonly Wait Closing = Wait.Seconds(CloseDelay);
 
@@ -27,15 +26,15 @@ public sealed class TutorialManager : Component
     public bool isCompleted;
     public Tutorial? currentTutorial;
 
-    /// <summary>The active manager of the loaded scenes, searched on every read.</summary>
+    /// <summary>The active manager of the loaded scenes of the world this thread runs (<see cref="World.Current"/>), searched on every read.</summary>
     public static TutorialManager? Instance
     {
         get
         {
             World? world = World.Current;
-            _instance = world?.FindFirst<TutorialManager>();
-            if (_instance is null) world?.ErrorLog(MissingError);
-            return _instance;
+            TutorialManager? found = world?.FindFirst<TutorialManager>();
+            if (found is null) world?.ErrorLog(MissingError);
+            return found;
         }
     }
 

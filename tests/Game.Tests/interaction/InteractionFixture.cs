@@ -23,7 +23,7 @@ internal sealed class InteractionFixture : IDisposable
         World.Build(() =>
         {
             Walker = World.CreateObject("Walker");
-            Walker.Tag = InteractObject.PlayerTag;
+            Walker.Tag = GameTags.Player;
             Walker.Transform.Position = Away;
             Walker.AddComponent<SphereCollider>().Radius = 0.4f;
             Walker.AddComponent<Rigidbody>().IsKinematic = true;
@@ -71,6 +71,9 @@ internal sealed class InteractionFixture : IDisposable
     }
 
     public int Copies(string name) => World.Objects.Count(o => o.IsAlive && o.Name == name);
+
+    /// <summary>The one-shot sources playing the fixture's clip; the park's own sounds are left out.</summary>
+    public List<AudioSource> PickupSounds() => World.FindAll<AudioSource>().Where(s => s.Clip == Clip).ToList();
 
     public void Advance(int times = 1)
     {

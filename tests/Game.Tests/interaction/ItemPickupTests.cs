@@ -57,8 +57,8 @@ public class ItemPickupTests
         Assert.Equal(Spot, sparkle.Transform.Position);
         Assert.Equal(f.Effect.Transform.Rotation, sparkle.Transform.Rotation);
         Assert.True(sparkle.GetComponent<ParticleBurst>()!.IsPlaying);
-        // The park has sounds of its own: find the one the coin made.
-        AudioSource sound = Assert.Single(f.World.FindAll<AudioSource>(), s => s.Clip == InteractionFixture.Clip);
+        AudioSource sound = Assert.Single(f.PickupSounds());
+        Assert.Same(InteractionFixture.Clip, sound.Clip);
         Assert.Equal(Spot, sound.Transform.Position);
     }
 
@@ -141,7 +141,7 @@ public class ItemPickupTests
         f.Park.Game.Frames(2);
         Assert.Equal(1, instructed);
         Assert.Equal(2, f.Copies("Sparkle"));
-        Assert.Equal(2, f.World.FindAll<AudioSource>().Count(s => s.Clip == InteractionFixture.Clip));
+        Assert.Equal(2, f.PickupSounds().Count);
         Assert.Single(f.Picked);
         Assert.Equal("Walk up to a ride", f.Park.Hud.instructionText!.Text);
         Assert.Equal(0f, f.Park.Picture.Color.A);

@@ -30,7 +30,8 @@ public static partial class CharacterFigureBuilder
         return Build(world, CharacterLooks.Roster[rosterIndex], parent, rosterIndex * IdleStagger);
     }
 
-    private static SceneObject Build(World world, CharacterLook look, Transform? parent, float idleOffset)
+    /// <summary>A figure of any look, such as the park's people; <paramref name="idleOffset"/> keeps neighbours from swaying in step.</summary>
+    public static SceneObject Build(World world, CharacterLook look, Transform? parent, float idleOffset)
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(look);

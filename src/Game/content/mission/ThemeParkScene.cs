@@ -1,5 +1,5 @@
-using Funfair.Platform.Audio;
 using System.Numerics;
+using Funfair.Platform.Audio;
 using Funfair.Platform.Control;
 using Funfair.Platform.Input;
 using Funfair.Platform.Rendering;
@@ -7,9 +7,9 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
 /// <summary>
-/// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
-/// spawn point, the camera rig, the on-screen controls, the ride handler and the mission flow with
-/// its panels.
+/// The "ThemeParkScene" scene: the park, the eleven playable characters at the gate, the camera
+/// rig, the on-screen controls, the ride handler, the mission flow with its panels and the quests of
+/// the ten levels. Nothing here depends on the level played: what does is done when the scene runs.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -20,17 +20,16 @@ internal static class ThemeParkScene
 
         FreeLookCameraRig rig = BuildCameraRig(world);
 
-        int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
-        SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
-        Vector3 at = spawn?.Transform.Position ?? SpawnPoints.PositionOf(level);
-        Quaternion facing = spawn?.Transform.Rotation ?? Quaternion.Identity;
-        rig.Yaw = EulerAngles.FromQuaternion(facing).Y;
         int rosterSize = new GameData().gunsData.Length;
-        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, rig);
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, SpawnPoints.GatePosition, Quaternion.Identity, rig);
 
         PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
-        UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
+        var pickups = new PickupFactory(world);
+        ParkPickups.Build(pickups, inventory);
+        InstructionMarkers.Build(pickups);
+        ParkPeople.Build(pickups);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
@@ -39,6 +38,8 @@ internal static class ThemeParkScene
         SceneAudio.Interface(world);
         MissionPanels.Build(world, manager, theme).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
+        TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
+        ParkMissions.Build(world, hud, pickups);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 

@@ -4,7 +4,8 @@ using Funfair.Platform.Audio;
 /// The game's own sounds, made in code once per run and shared (clips never change): the menu's
 /// music and the park's theme, the interface's click, slide and coin, the player's footsteps, jump
 /// and landing, and the jingles that end a mission. The music is soft and loops seamlessly; the
-/// effects are short and bright so they carry over it.
+/// effects are short and bright so they carry over it. Each clip's name, which its source's
+/// object takes, says it is a sound, so it never passes for a button or a pickup of that name.
 /// </summary>
 internal static class GameSounds
 {
@@ -30,32 +31,32 @@ internal static class GameSounds
     private static readonly Lazy<AudioClip> ClickClip = new(static () => new ClipSynth(0.07f, Rate, 23)
         .Tone(0f, 0.05f, Waveform.Triangle, 1200f, new Envelope(0.001f, 0.03f, 0.2f, 0.015f), 0.5f)
         .Noise(0f, 0.02f, new Envelope(0.001f, 0.015f, 0f, 0f), 0.25f, lowPassHz: 4000f)
-        .ToClip("Click"));
+        .ToClip("Button Click"));
 
     private static readonly Lazy<AudioClip> SlideClip = new(static () => new ClipSynth(0.4f, Rate, 24)
         .Noise(0f, 0.4f, new Envelope(0.12f, 0.1f, 0.5f, 0.18f), 0.45f, lowPassHz: 1500f)
         .Sweep(0f, 0.35f, Waveform.Sine, 300f, 700f, new Envelope(0.1f, 0.1f, 0.4f, 0.15f), 0.12f)
-        .ToClip("Slide"));
+        .ToClip("Panel Whoosh"));
 
     private static readonly Lazy<AudioClip> CoinClip = new(static () => new ClipSynth(0.45f, Rate)
         .Tone(0f, 0.09f, Waveform.Square, ClipSynth.Note(C4 + 35), new Envelope(0.002f, 0.03f, 0.6f, 0.02f), 0.18f)
         .Tone(0.08f, 0.37f, Waveform.Square, ClipSynth.Note(C4 + 40), new Envelope(0.002f, 0.08f, 0.4f, 0.25f), 0.18f)
-        .ToClip("Coin"));
+        .ToClip("Coin Ring"));
 
     private static readonly Lazy<AudioClip> StepClip = new(static () => new ClipSynth(0.12f, Rate, 25)
         .Noise(0f, 0.12f, new Envelope(0.003f, 0.05f, 0.15f, 0.05f), 0.6f, lowPassHz: 900f)
         .Sweep(0f, 0.06f, Waveform.Sine, 140f, 80f, new Envelope(0.002f, 0.03f, 0.2f, 0.02f), 0.4f)
-        .ToClip("Step"));
+        .ToClip("Footstep"));
 
     private static readonly Lazy<AudioClip> JumpClip = new(static () => new ClipSynth(0.3f, Rate, 26)
         .Sweep(0f, 0.25f, Waveform.Triangle, 260f, 620f, new Envelope(0.005f, 0.08f, 0.5f, 0.1f), 0.35f)
         .Noise(0f, 0.08f, new Envelope(0.002f, 0.05f, 0f, 0f), 0.3f, lowPassHz: 1200f)
-        .ToClip("Jump"));
+        .ToClip("Jump Hop"));
 
     private static readonly Lazy<AudioClip> LandClip = new(static () => new ClipSynth(0.25f, Rate, 27)
         .Noise(0f, 0.2f, new Envelope(0.002f, 0.08f, 0.2f, 0.1f), 0.8f, lowPassHz: 600f)
         .Sweep(0f, 0.12f, Waveform.Sine, 120f, 55f, new Envelope(0.002f, 0.05f, 0.3f, 0.05f), 0.6f)
-        .ToClip("Land"));
+        .ToClip("Landing Thump"));
 
     private static readonly Lazy<AudioClip> FanfareClip = new(static () =>
     {

@@ -23,7 +23,7 @@ internal sealed class ParkWalker : Component
         park.World.Build(() =>
         {
             SceneObject o = park.World.CreateObject("Walker");
-            o.Tag = PlayerFigures.PlayerTag;
+            o.Tag = GameTags.Player;
             var capsule = o.AddComponent<CapsuleCollider>();
             capsule.Radius = 0.35f;
             capsule.Height = 1.8f;
