@@ -2,7 +2,7 @@ using Funfair.Platform.Audio;
 
 /// <summary>
 /// The game's own sounds, made in code once per run and shared (clips never change): the menu's
-/// music and the park's theme, the interface's click, slide and coin, the player's footsteps, jump
+/// music and the park's theme, the interface's click and slide, the player's footsteps, jump
 /// and landing, and the jingles that end a mission. The music is soft and loops seamlessly; the
 /// effects are short and bright so they carry over it. Each clip's name, which its source's
 /// object takes, says it is a sound, so it never passes for a button or a pickup of that name.
@@ -37,11 +37,6 @@ internal static class GameSounds
         .Noise(0f, 0.4f, new Envelope(0.12f, 0.1f, 0.5f, 0.18f), 0.45f, lowPassHz: 1500f)
         .Sweep(0f, 0.35f, Waveform.Sine, 300f, 700f, new Envelope(0.1f, 0.1f, 0.4f, 0.15f), 0.12f)
         .ToClip("Panel Whoosh"));
-
-    private static readonly Lazy<AudioClip> CoinClip = new(static () => new ClipSynth(0.45f, Rate)
-        .Tone(0f, 0.09f, Waveform.Square, ClipSynth.Note(C4 + 35), new Envelope(0.002f, 0.03f, 0.6f, 0.02f), 0.18f)
-        .Tone(0.08f, 0.37f, Waveform.Square, ClipSynth.Note(C4 + 40), new Envelope(0.002f, 0.08f, 0.4f, 0.25f), 0.18f)
-        .ToClip("Coin Ring"));
 
     private static readonly Lazy<AudioClip> StepClip = new(static () => new ClipSynth(0.12f, Rate, 25)
         .Noise(0f, 0.12f, new Envelope(0.003f, 0.05f, 0.15f, 0.05f), 0.6f, lowPassHz: 900f)
@@ -91,7 +86,6 @@ internal static class GameSounds
     public static AudioClip ParkTheme => ParkThemeClip.Value;
     public static AudioClip Click => ClickClip.Value;
     public static AudioClip Slide => SlideClip.Value;
-    public static AudioClip Coin => CoinClip.Value;
     public static AudioClip Step => StepClip.Value;
     public static AudioClip Jump => JumpClip.Value;
     public static AudioClip Land => LandClip.Value;

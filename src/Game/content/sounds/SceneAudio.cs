@@ -26,7 +26,7 @@ internal static class SceneAudio
         var sounds = holder.AddComponent<UISounds>();
         sounds.click = Source(world, holder.Transform, GameSounds.Click, 0.5f);
         sounds.slide = Source(world, holder.Transform, GameSounds.Slide, 0.35f);
-        sounds.coin = Source(world, holder.Transform, GameSounds.Coin, 0.5f);
+        sounds.coin = Source(world, holder.Transform, PickupSounds.Coin, 0.5f);
         return sounds;
     }
 }

@@ -13,7 +13,6 @@ public class GameSoundsTests
         { nameof(GameSounds.ParkTheme), 10f, 40f },
         { nameof(GameSounds.Click), 0.02f, 0.2f },
         { nameof(GameSounds.Slide), 0.1f, 0.8f },
-        { nameof(GameSounds.Coin), 0.1f, 0.8f },
         { nameof(GameSounds.Step), 0.05f, 0.3f },
         { nameof(GameSounds.Jump), 0.1f, 0.6f },
         { nameof(GameSounds.Land), 0.1f, 0.6f },
@@ -47,7 +46,7 @@ public class GameSoundsTests
 
         AudioSource click = SourceOf(f.World, GameSounds.Click);
         AudioSource slide = SourceOf(f.World, GameSounds.Slide);
-        AudioSource coin = SourceOf(f.World, GameSounds.Coin);
+        AudioSource coin = SourceOf(f.World, PickupSounds.Coin);
         f.Click("Play");
         Assert.Equal((1, 1), (click.Starts, slide.Starts));
         f.Game.Seconds(0.6);
