@@ -91,8 +91,8 @@ public class MissionPlayTests
     {
         using var m = new MissionPlay(4);
         Assert.Equal("Play the rides' games to reach the target score", m.MissionLine);
-        // A coin up the avenue and one on the ring path a little way from it pay for the bumper cars.
-        m.Pilot.Walk(0.4f, 30, new Vector3(0f, 0f, -30f));
+        // Coins up the avenue and one on the ring path a little way from it pay for the bumper cars.
+        m.CollectAvenueCoins();
         m.Pilot.Walk(0.4f, 30, [.. ParkRoute.OntoRingWest, ParkPickups.OnRing(250f)]);
         m.Pilot.Walk(1f, 30, [.. ParkRoute.OntoRingWest.Reverse()]);
         Assert.True(m.Cash >= 20, $"cash {m.Cash}");

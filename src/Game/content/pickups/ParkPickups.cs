@@ -15,7 +15,7 @@ internal static class ParkPickups
 
     private static readonly (Vector3 At, int Amount)[] Coins =
     [
-        (new(0f, 0f, -72f), 10), (new(1.5f, 0f, -60f), 10), (new(-1.5f, 0f, -48f), 20), (new(0f, 0f, -30f), 10),
+        (new(2.2f, 0f, -72f), 10), (new(-2.2f, 0f, -60f), 10), (new(2.2f, 0f, -48f), 20), (new(-2.2f, 0f, -30f), 10),
         (OnRing(10f), 10), (OnRing(60f), 20), (OnRing(110f), 50), (OnRing(150f), 10),
         (OnRing(200f), 20), (OnRing(250f), 10), (OnRing(320f), 50), (OnRing(290f), 20),
     ];
