@@ -10,8 +10,10 @@ namespace Funfair.Desktop.Bench;
 /// <summary>
 /// `bench --window`: in one 1280×720 window with no frame cap and no vsync, the frame rate of a
 /// bare raylib loop that only clears the screen, then that of the splash scene, and their ratio;
-/// then the crowd of <see cref="RenderBenchmark"/>. The bare loop is what the window and the
-/// driver cost by themselves, so the ratio says how much of a frame the game's drawing takes.
+/// then the park from the player's camera and from a ride's camera, each against bare drawing of
+/// as many meshes; then the crowd of <see cref="RenderBenchmark"/>. The bare loop is what the
+/// window and the driver cost by themselves, so the ratio says how much of a frame the game's
+/// drawing takes.
 /// </summary>
 public static class WindowBenchmark
 {
@@ -49,7 +51,9 @@ public static class WindowBenchmark
             output.WriteLine($"window splash/bare: {splash.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate " +
                 $"({bare.FramesPerSecond / splash.FramesPerSecond:0.0} times slower)");
 
-            MeasurePark(backend, output, background);
+            MeasureView(backend, output, background, "park", null);
+            // Few enough frames to stay within the wheel's 24-second ride at a slow frame rate.
+            MeasureView(backend, output, background, "ride", host => BenchRide.Board(host, "Sky Wheel"), 60, 300);
             RenderBenchmark.Run(backend, output);
         }
         finally
@@ -81,32 +85,35 @@ public static class WindowBenchmark
     }
 
     /// <summary>
-    /// The park from the player's camera at the gate, then a bare raylib loop drawing as many meshes
-    /// of the same average size with raylib's own material: what the park costs over plain drawing.
+    /// A view of the park, then a bare raylib loop drawing as many meshes of the same average size
+    /// with raylib's own material: what the view costs over plain drawing. <paramref name="prepare"/>
+    /// sets the view up (none: the player's camera at the gate).
     /// </summary>
-    private static void MeasurePark(RaylibBackend backend, TextWriter output, Color background)
+    private static void MeasureView(RaylibBackend backend, TextWriter output, Color background, string label, Action<GameHost>? prepare,
+        int warmUpFrames = WarmUpFrames, int measuredFrames = MeasuredFrames)
     {
         long draws = 0, triangles = 0;
-        FrameStats park;
+        FrameStats view;
         using (var world = new BenchWorld(backend))
         {
-            park = FrameStats.Measure(() =>
+            prepare?.Invoke(world.Host);
+            view = FrameStats.Measure(() =>
             {
                 world.Host.RunFrame();
                 draws += backend.LastDrawCount;
                 triangles += backend.LastTriangleCount;
-            }, WarmUpFrames, MeasuredFrames);
+            }, warmUpFrames, measuredFrames);
         }
-        int frames = WarmUpFrames + MeasuredFrames;
+        int frames = warmUpFrames + measuredFrames;
         int drawsPerFrame = (int)(draws / frames);
         int trianglesPerDraw = drawsPerFrame == 0 ? 12 : (int)(triangles / frames / drawsPerFrame);
-        output.WriteLine($"window park: median frame {park.MedianMilliseconds:0.000} ms ({park.FramesPerSecond:0} fps), " +
-            $"{drawsPerFrame} meshes and {triangles / frames} triangles a frame, {park.BytesPerFrame:0.#} bytes allocated per frame");
+        output.WriteLine($"window {label}: median frame {view.MedianMilliseconds:0.000} ms ({view.FramesPerSecond:0} fps), " +
+            $"{drawsPerFrame} meshes and {triangles / frames} triangles a frame, {view.BytesPerFrame:0.#} bytes allocated per frame");
 
         (FrameStats bare, int bareTriangles) = BarePrimitives(drawsPerFrame, trianglesPerDraw, background);
         output.WriteLine($"window bare primitives: {drawsPerFrame} meshes of {bareTriangles} triangles covering the screen, median frame " +
             $"{bare.MedianMilliseconds:0.000} ms ({bare.FramesPerSecond:0} fps)");
-        output.WriteLine($"window park/bare primitives: {park.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate");
+        output.WriteLine($"window {label}/bare primitives: {view.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate");
     }
 
     /// <summary>

@@ -24,6 +24,12 @@ public sealed class GameManager : Component
     public bool gameover;
     public SceneObject? mainPlayer;
 
+    /// <summary>
+    /// Where the player starts, by level index: the mission flow places the chosen character there
+    /// until the quests of the levels do it themselves. A level without one keeps the scene's place.
+    /// </summary>
+    public Transform?[] levelSpawnPoints = Array.Empty<Transform?>();
+
     public static GameManager? Instance => SceneSingleton.Get<GameManager>("No GameManager in the scene");
 
     private static DataHandler Data => DataHandler.Instance!;
@@ -48,6 +54,7 @@ public sealed class GameManager : Component
         int index = Data.SelectedCharacterIndex;
         if (index < 0 || index >= characters.Length) return;
         mainPlayer = characters[index];
+        PlaceAtLevelSpawnPoint(mainPlayer);
         if (playerCam is not null)
         {
             playerCam.Follow = mainPlayer.Transform;
@@ -56,10 +63,19 @@ public sealed class GameManager : Component
         mainPlayer.SetActive(true);
     }
 
+    // Before the character is switched on, so its body starts where it stands.
+    private void PlaceAtLevelSpawnPoint(SceneObject player)
+    {
+        int level = Data.SelectedLevelIndex;
+        if (level < 0 || level >= levelSpawnPoints.Length || levelSpawnPoints[level] is not { } spawn) return;
+        player.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
+        if (playerCam is not null) playerCam.Yaw = EulerAngles.FromQuaternion(spawn.Rotation).Y;
+    }
+
     public void MissionComplete()
     {
         RecordClearedLevel();
-        Data.IncreamentData("brick", BrickReward);
+        Data.IncreamentData(PlayerData.BrickKey, BrickReward);
         World.Services.Analytics.ScreenEvent("LevelComplete" + Level);
         World.Services.Advertising.ShowInterstitial();
     }
@@ -138,7 +154,7 @@ public sealed class GameManager : Component
         levels[(i + 1) % levels.Length].unlocked = true;
         levels[i].cleared = true;
         OnLevelCompleted.Invoke();
-        handler.IncreamentData("balance", CashReward);
+        handler.IncreamentData(PlayerData.CashKey, CashReward);
     }
 
     /// <summary>Asks for the scene (it loads after this frame), then saves and reloads the state.</summary>

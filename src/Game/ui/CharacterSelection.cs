@@ -99,7 +99,7 @@ public sealed class CharacterSelection : Component
         if (group is null) return;
         group.SetActive(true);
         int price = forCash ? character.cashPrice : BrickPrice(character);
-        int have = Counters[forCash ? "balance" : "brick"];
+        int have = Counters[forCash ? PlayerData.CashKey : PlayerData.BrickKey];
         _priceTexts.Clear();
         group.GetComponentsInChildren(_priceTexts);
         if (_priceTexts.Count == 0) return;
@@ -131,15 +131,15 @@ public sealed class CharacterSelection : Component
         if (c.unlocked) return;
         bool forCash = c.bought;
         int price = forCash ? c.cashPrice : BrickPrice(c);
-        if (Counters[forCash ? "balance" : "brick"] < price) return;
+        if (Counters[forCash ? PlayerData.CashKey : PlayerData.BrickKey] < price) return;
         menu.confirmationPanel?.SetActive(true);
         _attachedPurchase = forCash ? _buyWithCash : _buyWithGold;
         confirm.OnClick.Add(_attachedPurchase!);
     }
 
-    public void BuyWithCash() => Buy("balance", c => c.cashPrice, "Bought Character With Cash");
+    public void BuyWithCash() => Buy(PlayerData.CashKey, c => c.cashPrice, "Bought Character With Cash");
 
-    public void BuyWithGold() => Buy("brick", BrickPrice, "Bought Character With Gold Brick");
+    public void BuyWithGold() => Buy(PlayerData.BrickKey, BrickPrice, "Bought Character With Gold Brick");
 
     private void Buy(string counter, Func<CharacterData, int> price, string analyticsEvent)
     {
@@ -158,7 +158,7 @@ public sealed class CharacterSelection : Component
     public void FreeCash()
     {
         DataHandler handler = DataHandler.Instance!;
-        handler.IncreamentData("balance", FreeCashAmount);
+        handler.IncreamentData(PlayerData.CashKey, FreeCashAmount);
         handler.Save();
         handler.Load();
         UnlockCHaracters();

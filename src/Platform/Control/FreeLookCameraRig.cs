@@ -90,7 +90,7 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Least height of the camera above the ground under it.</summary>
     public float GroundClearance = 0.3f;
 
-    /// <summary>Whether drags and the mouse wheel turn and zoom the view; off while a panel covers the game.</summary>
+    /// <summary>Whether drags and the mouse wheel turn and zoom the view (they do only while its camera is on); off while a panel covers the game.</summary>
     public bool ReadsInput = true;
 
     /// <summary>Layers whose solid colliders push the camera in.</summary>
@@ -135,9 +135,11 @@ public sealed class FreeLookCameraRig : Component
         if (follow is null || aimed is null) return;
         if (follow != _followed || aimed != _aimed) ChangeTargets(follow, aimed);
 
-        if (ReadsInput) ReadDrag();
+        // A view nobody sees (its camera switched off while another shows the scene) is not turned.
+        bool reads = ReadsInput && Camera is { IsActiveAndEnabled: true };
+        if (reads) ReadDrag();
         else _dragFinger = -1;
-        if (ReadsInput && Input.WheelDelta != 0f) Distance = Math.Clamp(Distance - Input.WheelDelta * ZoomStep, MinDistance, MaxDistance);
+        if (reads && Input.WheelDelta != 0f) Distance = Math.Clamp(Distance - Input.WheelDelta * ZoomStep, MinDistance, MaxDistance);
         Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
         float dt = Clock.UnscaledDeltaTime;
         Vector3 followed = follow.Position;

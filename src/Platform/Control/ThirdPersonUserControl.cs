@@ -10,7 +10,8 @@ namespace Funfair.Platform.Control;
 /// frame: "Vertical" walks away from the camera and "Horizontal" to its right (the on-screen stick
 /// and the keys, A/D, W/S and the arrows, added together), both laid on the ground plane along the
 /// camera's heading, so the same push goes the same way on screen however the camera has been
-/// turned; "Jump" jumps. It runs while <see cref="RunKey"/> is held or while the on-screen stick is
+/// turned; "Jump" jumps. It runs while <see cref="RunKey"/> or the virtual "Run" button (the HUD's
+/// run button) is held, or while the on-screen stick is
 /// pushed to at least <see cref="RunDeflection"/>; a key alone walks, a stick pushed part way walks
 /// slower. The camera is <see cref="Camera"/>, or else the main camera (with none, world +z is forward).
 /// While <see cref="ReadsInput"/> is off (a menu over the game) it reads nothing and asks the
@@ -58,7 +59,7 @@ public sealed class ThirdPersonUserControl : Component
 
         Heading(out Vector3 forward, out Vector3 right);
         Vector3 move = forward * vertical + right * horizontal;
-        bool run = Input.GetKey(RunKey) || stickX * stickX + stickY * stickY >= RunDeflection * RunDeflection;
+        bool run = Input.GetKey(RunKey) || _input.GetButton(TouchInput.Run) || stickX * stickX + stickY * stickY >= RunDeflection * RunDeflection;
 
         _character.Move(move, run, _input.GetButtonDown(TouchInput.Jump));
     }

@@ -225,6 +225,23 @@ public class FreeLookCameraRigTests
     }
 
     [Fact]
+    public void While_its_camera_is_switched_off_drags_and_the_wheel_leave_the_view_alone()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        float distance = scene.Rig.Distance;
+        scene.Camera.Enabled = false;
+        Drag(scene, new Vector2(1400f, 600f), new Vector2(108f, -54f));
+        scene.World.Input.AddWheel(-3f);
+        scene.Step(1);
+        Assert.Equal((0f, 18f, distance), (scene.Rig.Yaw, scene.Rig.Pitch, scene.Rig.Distance));
+
+        scene.Camera.Enabled = true;
+        Drag(scene, new Vector2(1400f, 600f), new Vector2(108f, -54f));
+        Assert.Equal(20f, scene.Rig.Yaw, 3);
+    }
+
+    [Fact]
     public void A_drag_that_starts_on_a_button_does_not_orbit()
     {
         var scene = new ControlScene();

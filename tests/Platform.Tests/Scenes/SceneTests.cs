@@ -200,6 +200,28 @@ public class SceneTests
         Assert.Equal(layer, o.Layer);
         Assert.Throws<ArgumentOutOfRangeException>(() => o.Layer = 32);
         Assert.Equal(Layers.UI, Layers.NameToLayer("UI"));
+        Assert.Equal("UI", Layers.LayerToName(Layers.UI));
+        Assert.Equal("", Layers.LayerToName(40));
+        Assert.Equal(1 << Layers.UI | 1 << Layers.Default, Layers.Mask("UI", "Default", "no such layer"));
+    }
+
+    [Fact]
+    public void Objects_are_found_by_tag_when_active()
+    {
+        var world = new World();
+        SceneObject first = world.CreateObject("first");
+        SceneObject hidden = world.CreateObject("hidden");
+        SceneObject other = world.CreateObject("other");
+        SceneObject second = world.CreateObject("second");
+        first.Tag = hidden.Tag = second.Tag = "WayPoint";
+        hidden.SetActive(false);
+        var found = new List<SceneObject>();
+
+        world.FindAllWithTag("WayPoint", found);
+
+        Assert.Equal(new[] { first, second }, found);
+        Assert.True(second.CompareTag("WayPoint"));
+        Assert.False(other.CompareTag("WayPoint"));
     }
 
     [Fact]

@@ -11,7 +11,6 @@ using Funfair.Platform.Scenes;
 /// </summary>
 internal static class PlayerFigures
 {
-    public const string PlayerTag = "Player";
     private const float CapsuleRadius = 0.35f;
     private const float CapsuleHeight = 1.8f;
 
@@ -22,7 +21,7 @@ internal static class PlayerFigures
         for (int i = 0; i < count; i++)
         {
             SceneObject figure = CharacterFigureBuilder.Build(world, i, holder.Transform);
-            figure.Tag = PlayerTag;
+            figure.Tag = GameTags.Player;
             figure.Transform.SetPositionAndRotation(spawn, facing);
             var capsule = figure.AddComponent<CapsuleCollider>();
             capsule.Radius = CapsuleRadius;

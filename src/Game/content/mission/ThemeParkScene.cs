@@ -6,9 +6,10 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
 /// <summary>
-/// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
-/// spawn point, the camera rig, the on-screen controls, the ride handler and the mission flow with
-/// its panels.
+/// The "ThemeParkScene" scene: the park, the eleven playable characters at the gate, the camera
+/// rig, the on-screen controls, the ride handler and the mission flow with its panels and the
+/// missions' spawn points. Nothing here depends on the level played: what does is done when the
+/// scene runs.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -30,16 +31,11 @@ internal static class ThemeParkScene
         rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
         rig.Distance = 6f;
 
-        int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
-        SceneObject? spawn = world.FindObject(SpawnPoints.NameOf(level), includeInactive: true);
-        Vector3 at = spawn?.Transform.Position ?? SpawnPoints.PositionOf(level);
-        Quaternion facing = spawn?.Transform.Rotation ?? Quaternion.Identity;
-        rig.Yaw = EulerAngles.FromQuaternion(facing).Y;
         int rosterSize = new GameData().gunsData.Length;
-        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, SpawnPoints.GatePosition, Quaternion.Identity, camera);
 
         PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
-        UIGroup banner = LevelBanner.Build(hud.Transform, level);
+        UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
         var pickups = new PickupFactory(world);
         ParkPickups.Build(pickups, inventory);
@@ -49,8 +45,22 @@ internal static class ThemeParkScene
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
+        manager.levelSpawnPoints = SpawnPointsOfMissions(world);
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
+        TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
+        int chosen = DataHandler.Instance?.SelectedCharacterIndex ?? 0;
+        ParkMissions.Build(world, hud, (uint)chosen < (uint)characters.Length ? characters[chosen] : null);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+    }
+
+    private static Transform?[] SpawnPointsOfMissions(World world)
+    {
+        var spawns = new Transform?[MissionTable.Rows.Length];
+        for (int level = 0; level < spawns.Length; level++)
+        {
+            spawns[level] = world.FindObject(MissionTable.Rows[level].SpawnPoint, includeInactive: true)?.Transform;
+        }
+        return spawns;
     }
 }

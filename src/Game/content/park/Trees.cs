@@ -23,10 +23,10 @@ internal static class Trees
     {
         SceneObject trees = kit.Object("Trees", null, Vector3.Zero);
             // Batches by area, so the camera can skip an area out of view whole.
-        var batches = new Dictionary<(int, int), ShapeBatch>();
+        var batches = new Dictionary<(int, int), MeshCombiner>();
         Add(batches, InsidePark, 0);
         Add(batches, Outside, 1);
-        foreach (KeyValuePair<(int, int), ShapeBatch> pair in batches) kit.Batch($"Trees {pair.Key.Item1},{pair.Key.Item2}", trees.Transform, pair.Value);
+        foreach (KeyValuePair<(int, int), MeshCombiner> pair in batches) kit.Batch($"Trees {pair.Key.Item1},{pair.Key.Item2}", trees.Transform, pair.Value);
         SceneObject trunks = kit.Object("Trunks", trees.Transform, Vector3.Zero);
         SceneObject crowns = kit.Object("Crowns", trees.Transform, Vector3.Zero);
         for (int i = 0; i < InsidePark.Length; i++)
@@ -38,15 +38,15 @@ internal static class Trees
         }
     }
 
-    private static void Add(Dictionary<(int, int), ShapeBatch> batches, Vector3[] feet, int salt)
+    private static void Add(Dictionary<(int, int), MeshCombiner> batches, Vector3[] feet, int salt)
     {
         for (int i = 0; i < feet.Length; i++)
         {
             Vector3 foot = feet[i];
             var key = ((int)MathF.Floor(foot.X / Cell), (int)MathF.Floor(foot.Z / Cell));
-            if (!batches.TryGetValue(key, out ShapeBatch? batch))
+            if (!batches.TryGetValue(key, out MeshCombiner? batch))
             {
-                batch = new ShapeBatch();
+                batch = new MeshCombiner();
                 batches[key] = batch;
             }
             float pick = ParkLayout.Scatter(i, salt, 7);
@@ -74,7 +74,7 @@ internal static class Trees
     }
 
     // Few sides on purpose: trees are the most numerous thing in view.
-    private static void Pine(ShapeBatch b, Vector3 foot, float size, int seed)
+    private static void Pine(MeshCombiner b, Vector3 foot, float size, int seed)
     {
         b.Cylinder(foot, TrunkRadius * size, 1.4f * size, 4, ParkPalette.Trunk, top: false);
         Color leaf = seed % 3 == 0 ? ParkPalette.LeafDark : ParkPalette.Leaf;
@@ -82,7 +82,7 @@ internal static class Trees
         b.Cone(foot + new Vector3(0f, 3f * size, 0f), 1.6f * size, 2.8f * size, 5, leaf, bottom: true);
     }
 
-    private static void Leafy(ShapeBatch b, Vector3 foot, float size, int seed, Color leaf)
+    private static void Leafy(MeshCombiner b, Vector3 foot, float size, int seed, Color leaf)
     {
         b.Cylinder(foot, TrunkRadius * size, 2.2f * size, 4, ParkPalette.Trunk, top: false);
         b.Sphere(foot + new Vector3(0f, 3.4f * size, 0f), new Vector3(2.2f, 1.9f, 2.2f) * size, 7, 4, leaf);

@@ -28,7 +28,7 @@ internal static class PickupModels
 
     public static Mesh Coin()
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Cylinder(Vector3.Zero, Vector3.UnitZ, 0.34f, 0.08f, 14, GoldDark);
         b.Cylinder(Vector3.Zero, Vector3.UnitZ, 0.25f, 0.11f, 10, Gold);
         return b.ToMesh("Coin");
@@ -36,7 +36,7 @@ internal static class PickupModels
 
     public static Mesh Brick()
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Box(new Vector3(0f, -0.07f, 0f), new Vector3(0.62f, 0.16f, 0.32f), GoldDark);
         b.Box(new Vector3(0f, 0.07f, 0f), new Vector3(0.5f, 0.14f, 0.22f), Gold);
         return b.ToMesh("Gold Brick");
@@ -44,7 +44,7 @@ internal static class PickupModels
 
     public static Mesh Ticket()
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Box(Vector3.Zero, new Vector3(0.66f, 0.34f, 0.03f), TicketCream);
         b.Box(new Vector3(-0.2f, 0f, 0f), new Vector3(0.08f, 0.34f, 0.045f), TicketRed);
         b.Box(new Vector3(0.12f, 0.07f, 0f), new Vector3(0.3f, 0.05f, 0.045f), TicketRed);
@@ -55,7 +55,7 @@ internal static class PickupModels
     /// <summary>A sitting bear about 0.6 m tall, its base at the origin, facing +z.</summary>
     public static Mesh Teddy()
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Sphere(new Vector3(0f, 0.2f, 0f), new Vector3(0.19f, 0.21f, 0.16f), 8, 6, Fur);
         b.Sphere(new Vector3(0f, 0.2f, 0.1f), new Vector3(0.11f, 0.13f, 0.07f), 6, 4, FurLight);
         b.Sphere(new Vector3(0f, 0.5f, 0f), new Vector3(0.15f, 0.14f, 0.14f), 8, 6, Fur);
@@ -73,7 +73,7 @@ internal static class PickupModels
 
     public static Mesh CoinBag()
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Sphere(new Vector3(0f, 0.24f, 0f), new Vector3(0.3f, 0.26f, 0.3f), 10, 6, Sack);
         b.Cylinder(new Vector3(0f, 0.46f, 0f), 0.1f, 0.12f, 8, Sack);
         b.Cylinder(new Vector3(0f, 0.48f, 0f), 0.12f, 0.04f, 8, GoldDark);
@@ -84,7 +84,7 @@ internal static class PickupModels
     /// <summary>A post with a round blue sign carrying a white "i" on both faces, its foot at the origin.</summary>
     public static Mesh Marker()
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Cylinder(Vector3.Zero, 0.35f, 0.08f, 12, Post);
         b.Cylinder(Vector3.Zero, 0.06f, SignHeight - 0.45f, 6, Post);
         var centre = new Vector3(0f, SignHeight, 0f);

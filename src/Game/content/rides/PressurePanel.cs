@@ -23,7 +23,7 @@ internal static class PressurePanel
         game.targetScore = targetScore;
         game.scoreIncreament = scoreIncreament;
         game.pressFillAmount = pressFillAmount;
-        Transform ui = MiniGamePanelBuilder.Build(attraction, rideName, game, "Tap PUSH (or press Space) to fill the gauge before it drains");
+        Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Tap PUSH (or press Space) to fill the gauge before it drains");
 
         UIImage back = CreateBackdrop(ui, "Gauge", Bottom, new Vector2(-120f, 100f), new Vector2(1100f, 170f));
         CreateLabel(back.Transform, "GaugeCaption", "Pressure", TopLeft, new Vector2(36f, -14f), new Vector2(400f, 50f), 34, Text, TextAnchor.MiddleLeft);
