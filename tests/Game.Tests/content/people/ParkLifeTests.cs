@@ -88,5 +88,19 @@ public class ParkLifeTests
         }
     }
 
+    [Fact]
+    public void Finding_the_teddy_tells_the_player_counts_it_and_puts_it_in_the_inventory_bar()
+    {
+        using var f = new Funfair.Game.Tests.interaction.InteractionFixture();
+        SceneObject teddy = f.World.FindObject("Teddy")!;
+        f.Visit(teddy.Transform.Position);
+        Assert.Equal("teddy", Assert.Single(f.Picked).itemID);
+        Assert.False(teddy.IsAlive);
+        Assert.Contains("Mr Buttons", f.Park.Hud.instructionText!.Text);
+        ItemSlot first = f.World.FindAll<ItemSlot>()[0];
+        Assert.True(first.SceneObject.ActiveInHierarchy);
+        Assert.Equal("teddy", first.currentItem!.itemID);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }
