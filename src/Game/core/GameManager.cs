@@ -24,12 +24,6 @@ public sealed class GameManager : Component
     public bool gameover;
     public SceneObject? mainPlayer;
 
-    /// <summary>
-    /// Where the player starts, by level index: the mission flow places the chosen character there
-    /// until the quests of the levels do it themselves. A level without one keeps the scene's place.
-    /// </summary>
-    public Transform?[] levelSpawnPoints = Array.Empty<Transform?>();
-
     public static GameManager? Instance => SceneSingleton.Get<GameManager>("No GameManager in the scene");
 
     private static DataHandler Data => DataHandler.Instance!;
@@ -54,22 +48,12 @@ public sealed class GameManager : Component
         int index = Data.SelectedCharacterIndex;
         if (index < 0 || index >= characters.Length) return;
         mainPlayer = characters[index];
-        PlaceAtLevelSpawnPoint(mainPlayer);
         if (playerCam is not null)
         {
             playerCam.Follow = mainPlayer.Transform;
             playerCam.LookAt = mainPlayer.Transform;
         }
         mainPlayer.SetActive(true);
-    }
-
-    // Before the character is switched on, so its body starts where it stands.
-    private void PlaceAtLevelSpawnPoint(SceneObject player)
-    {
-        int level = Data.SelectedLevelIndex;
-        if (level < 0 || level >= levelSpawnPoints.Length || levelSpawnPoints[level] is not { } spawn) return;
-        player.Transform.SetPositionAndRotation(spawn.Position, spawn.Rotation);
-        if (playerCam is not null) playerCam.Yaw = EulerAngles.FromQuaternion(spawn.Rotation).Y;
     }
 
     public void MissionComplete()

@@ -12,7 +12,7 @@ namespace Funfair.Platform.Rendering;
 public sealed partial class MeshCombiner
 {
     /// <summary>Where the next shapes go, from their own frame into the mesh's.</summary>
-    public Matrix4x4 Frame = Matrix4x4.Identity;
+    public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
 
     /// <summary>A placement turned by <paramref name="yawDegrees"/> about the vertical, then moved to <paramref name="origin"/>.</summary>
     public static Matrix4x4 Pose(Vector3 origin, float yawDegrees = 0f, float scale = 1f) =>

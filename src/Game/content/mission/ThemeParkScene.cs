@@ -7,9 +7,8 @@ using Funfair.Platform.UI;
 
 /// <summary>
 /// The "ThemeParkScene" scene: the park, the eleven playable characters at the gate, the camera
-/// rig, the on-screen controls, the ride handler and the mission flow with its panels and the
-/// missions' spawn points. Nothing here depends on the level played: what does is done when the
-/// scene runs.
+/// rig, the on-screen controls, the ride handler, the mission flow with its panels and the quests of
+/// the ten levels. Nothing here depends on the level played: what does is done when the scene runs.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -45,22 +44,10 @@ internal static class ThemeParkScene
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
-        manager.levelSpawnPoints = SpawnPointsOfMissions(world);
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
         TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
-        int chosen = DataHandler.Instance?.SelectedCharacterIndex ?? 0;
-        ParkMissions.Build(world, hud, (uint)chosen < (uint)characters.Length ? characters[chosen] : null);
+        ParkMissions.Build(world, hud, pickups);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
-    }
-
-    private static Transform?[] SpawnPointsOfMissions(World world)
-    {
-        var spawns = new Transform?[MissionTable.Rows.Length];
-        for (int level = 0; level < spawns.Length; level++)
-        {
-            spawns[level] = world.FindObject(MissionTable.Rows[level].SpawnPoint, includeInactive: true)?.Transform;
-        }
-        return spawns;
     }
 }

@@ -11,6 +11,7 @@ using Funfair.Platform.UI;
 internal static class ParkPickups
 {
     public static readonly Vector3 TeddyPosition = new(1.2f, 0f, 52f);
+    public const string TeddyName = "Teddy";
 
     private static readonly (Vector3 At, int Amount)[] Coins =
     [
@@ -53,7 +54,7 @@ internal static class ParkPickups
     private static void Teddy(PickupFactory factory, Transform root, ItemSlot[] inventory)
     {
         var item = new Item { type = ItemType.Other, itemID = PickupFactory.TeddyId, idColor = new Color(0.62f, 0.4f, 0.22f), image = Sprite.FromIcon(GameIcons.Heart), itemIndex = 3 };
-        SceneObject teddy = factory.World.CreateObject("Teddy", root);
+        SceneObject teddy = factory.World.CreateObject(TeddyName, root);
         teddy.Transform.Rotation = EulerAngles.YawRotation(ParkLayout.HeadingToSquare(TeddyPosition));
         InstructionObject found = factory.Make<InstructionObject>(teddy, TeddyPosition, PickupModels.Teddy(), item, 0, 0f, PickupFactory.StaysAllDay,
             PickupSounds.Chime, PickupEffects.Sparkle(factory.World, "Teddy Sparkle", PickupEffects.PinkSparks), 0f, 1.1f);

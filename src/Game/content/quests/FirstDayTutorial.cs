@@ -19,7 +19,7 @@ internal static class FirstDayTutorial
     public static readonly Vector3 StageSize = new(3f, 0.6f, 3f);
     public const int CoinAmount = 10;
 
-    public static TutorialManager Build(QuestKit kit, Transform quest, PlayerCanvas hud)
+    public static TutorialManager Build(QuestKit kit, Transform quest, PlayerCanvas hud, PickupFactory pickups)
     {
         World world = kit.World;
         TouchInputOverlay overlay = TutorialHud.Overlay(hud);
@@ -55,7 +55,7 @@ internal static class FirstDayTutorial
         Reveal(board, use, TutorialHud.AddRing(use, 240f));
 
         var pick = Step<PickUpTutorial>(world, holder, 5, "Walk into the coin by the beacon to pick it up.");
-        ItemPickup coin = new MissionPickups(world).Coin(quest, CoinSpot, CoinAmount);
+        ItemPickup coin = pickups.Coin(quest, CoinSpot, CoinAmount);
         coin.SceneObject.AddComponent<PlayerContact>().OnPlayerEnter.Add(pick.OnItemPicked);
         coin.SceneObject.SetActive(false);
         Reveal(pick, coin.SceneObject, kit.Beacon(quest, CoinSpot, 1.5f));

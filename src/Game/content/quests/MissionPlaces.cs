@@ -13,6 +13,9 @@ internal static class MissionPlaces
 
     public const float RideGateRadius = 4f;
 
+    /// <summary>Close enough to a person to talk: inside the reach of their talk volume.</summary>
+    public const float PersonRadius = 2.5f;
+
     /// <summary>Where the ride's boarding gate stands, on the ground.</summary>
     public static Vector3 RideGate(AttractionSpot spot) => spot.GatePosition;
 }

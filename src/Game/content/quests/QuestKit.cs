@@ -5,8 +5,8 @@ using QuestSystem;
 /// <summary>
 /// What the mission builders share: the quest manager with a slot per level, quests that wait
 /// switched off under "Quests", and objectives as switched-off children of their quest that go away
-/// as they complete (taking a place's beacon with them). Places are tested against the character the
-/// mission flow will put into play.
+/// as they complete (taking a place's beacon with them). Places are tested against a point that
+/// follows whichever character the mission flow puts into play.
 /// </summary>
 internal sealed class QuestKit
 {
@@ -16,19 +16,22 @@ internal sealed class QuestKit
     private readonly Transform _root;
     private readonly LocationBeacon _beacons;
 
-    public QuestKit(World world, SceneObject? player)
+    public const string PlayerPointName = "Player Point";
+
+    public QuestKit(World world)
     {
         World = world;
-        Player = player;
         SceneObject root = world.CreateObject(RootName);
         _root = root.Transform;
+        Player = world.CreateObject(PlayerPointName, _root);
+        Player.AddComponent<PlayerFollower>();
         Manager = root.AddComponent<QuestManager>();
         Manager.quest = new Quest?[LevelCount];
         _beacons = new LocationBeacon(world);
     }
 
     public World World { get; }
-    public SceneObject? Player { get; }
+    public SceneObject Player { get; }
     public QuestManager Manager { get; }
 
     /// <summary>The quest of <paramref name="level"/>, dormant until the manager starts it, starting at that level's spawn point.</summary>
@@ -69,6 +72,16 @@ internal sealed class QuestKit
 
     /// <summary>A beacon at <paramref name="target"/> under <paramref name="parent"/>, its ring <paramref name="radius"/> metres wide.</summary>
     public SceneObject Beacon(Transform parent, Vector3 target, float radius) => _beacons.Build(parent, target, radius);
+
+    /// <summary>Things to pick up or people to talk to, counted by <paramref name="itemId"/>.</summary>
+    public CollectionObjectives Collect(Quest quest, string name, string itemId, int amount, bool showCount)
+    {
+        var objective = Objective<CollectionObjectives>(quest, name);
+        objective.itemId = itemId;
+        objective.collectionAmount = amount;
+        objective.showCount = showCount;
+        return objective;
+    }
 
     public SurviveObjective Survive(Quest quest, string name, float seconds)
     {

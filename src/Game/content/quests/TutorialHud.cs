@@ -8,7 +8,7 @@ using static UITheme;
 
 /// <summary>
 /// What the tutorial adds to the park's HUD: the run button beside the other touch controls, the
-/// card under the mission line that carries a step's explanation (shown only while it has one), and
+/// card above the touch controls that carries a step's explanation (shown only while it has one), and
 /// the pulsing rings that point at a control while its step is in play.
 /// </summary>
 internal static class TutorialHud
@@ -33,15 +33,15 @@ internal static class TutorialHud
         return back.SceneObject;
     }
 
-    /// <summary>The explanation card under the mission line; its text is the tutorial's line.</summary>
+    /// <summary>The explanation card low in the middle, above the touch controls; its text is the tutorial's line.</summary>
     public static UIText AddExplanationCard(PlayerCanvas hud)
     {
-        UIImage card = CreateBackdrop(hud.Transform, CardName, Top, new Vector2(0f, -170f), new Vector2(1160f, 120f));
+        UIImage card = CreateBackdrop(hud.Transform, CardName, Bottom, new Vector2(0f, 230f), new Vector2(1000f, 110f));
         card.CornerRadius = 30f;
         var shown = card.SceneObject.AddComponent<MissionCard>();
         shown.card = UIFactory.AddGroup(card.SceneObject, 0f);
         AddIcon(card.Transform, "Icon", GameIcons.Star, Left, new Vector2(24f, 0f), 64f, Gold);
-        UIText line = CreateLabel(card.Transform, "Explanation", "", Left, new Vector2(110f, 0f), new Vector2(1020f, 110f), 38, Text, TextAnchor.MiddleLeft);
+        UIText line = CreateLabel(card.Transform, "Explanation", "", Left, new Vector2(100f, 0f), new Vector2(880f, 100f), 36, Text, TextAnchor.MiddleLeft);
         line.RichText = true;
         shown.line = line;
         return line;

@@ -42,7 +42,8 @@ public class ParkLifeTests
         Assert.All(coins, c => Assert.InRange(c.amount, 10, 50));
         Assert.Equal(10, all.Count(p => p.itemData.itemID == "brick"));
         Assert.Equal(7, all.Count(p => p.itemData.itemID == "ticket"));
-        Assert.Single(all, p => p.itemData.itemID == "teddy");
+        // The teddy waits with the lost-and-found mission, out of sight in the others.
+        Assert.Single(park.World.FindAll<InteractObject>(includeInactive: true), p => p.itemData.itemID == "teddy");
         Assert.Equal(8, all.OfType<InstructionObject>().Count(m => m.itemData.itemID == PickupFactory.InstructionId));
         Assert.All(all.OfType<ItemPickup>(), p => Assert.Equal(float.PositiveInfinity, p.lifeTime));
     }
@@ -92,7 +93,11 @@ public class ParkLifeTests
     public void Finding_the_teddy_tells_the_player_counts_it_and_puts_it_in_the_inventory_bar()
     {
         using var f = new Funfair.Game.Tests.interaction.InteractionFixture();
-        SceneObject teddy = f.World.FindObject("Teddy")!;
+        // The teddy lies out only while a mission asks for it: bring it out as that mission does.
+        SceneObject teddy = f.World.FindObject(ParkPickups.TeddyName, includeInactive: true)!;
+        teddy.Transform.SetParent(null);
+        f.Park.Game.Frames(1);
+        Assert.True(teddy.ActiveInHierarchy);
         f.Visit(teddy.Transform.Position);
         Assert.Equal("teddy", Assert.Single(f.Picked).itemID);
         Assert.False(teddy.IsAlive);
