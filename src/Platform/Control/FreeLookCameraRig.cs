@@ -20,8 +20,9 @@ namespace Funfair.Platform.Control;
 /// <para>
 /// A drag of the mouse or of a finger that starts on the right half of the screen, not on the
 /// interface, turns the orbit; the left half belongs to the on-screen stick. A sphere cast from
-/// the aimed point towards the camera brings the camera in front of walls and buildings at once
-/// and lets it ease back out, and it is kept <see cref="GroundClearance"/> above the ground below
+/// the aimed point towards the camera brings the camera in front of walls and buildings (at once
+/// when its own place is taken, after <see cref="OcclusionDelay"/> when something thin only
+/// crosses the view) and lets it ease back out, and it is kept <see cref="GroundClearance"/> above the ground below
 /// it. All of it runs in the late update, after the character has moved, and in unscaled time, so
 /// the view stays responsive in slow motion.
 /// </para>
@@ -69,6 +70,9 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Seconds in which the camera eases back out after something stopped pushing it in.</summary>
     public float DistanceRecoverTime = 0.35f;
 
+    /// <summary>Seconds something may stand between the target and a camera whose own place is clear before the camera comes in front of it.</summary>
+    public float OcclusionDelay = 0.12f;
+
     /// <summary>A target that moves further than this in one frame was put there: the view jumps after it.</summary>
     public float SnapDistance = 8f;
 
@@ -106,6 +110,7 @@ public sealed class FreeLookCameraRig : Component
     private readonly List<Renderer> _targetRenderers = new();
     private float _targetAlpha = 1f;
     private float _lift;
+    private float _occludedFor;
     private float _turn;
     private Vector3 _centre;
     private Vector3 _aim;
@@ -327,6 +332,18 @@ public sealed class FreeLookCameraRig : Component
         if (PhysicsQueries.SphereCast(aim, CollisionRadius, direction, out RaycastHit hit, reach, CollisionMask, _targetCollider))
         {
             free = hit.Distance;
+        }
+        // Something that has only just come between (a post the view sweeps past) is waited out
+        // for a moment, as long as the camera's own place is clear, so that it does not pop in and out.
+        if (free < _distance && dt > 0f && _occludedFor < OcclusionDelay
+            && !PhysicsQueries.CheckSphere(aim + direction * _distance, CollisionRadius, CollisionMask, _targetCollider))
+        {
+            _occludedFor += dt;
+            free = _distance;
+        }
+        else if (free >= _distance)
+        {
+            _occludedFor = 0f;
         }
         _distance = free < _distance || dt <= 0f ? free : _distance + (free - _distance) * Ease(dt, DistanceRecoverTime);
         Vector3 camera = aim + direction * MathF.Min(_distance, free);
