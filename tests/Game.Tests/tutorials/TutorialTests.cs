@@ -142,8 +142,6 @@ public class TutorialTests
             s.Add<PickUpTutorial>(f, 1, "Second");
         });
         f.Game.Seconds(1.05);
-        // The HUD's once-a-second network check would set the time scale back to 1.
-        f.Hud.CancelInvoke();
         s.Manager.ChangeTime(0.5f);
         Assert.Equal(0.5f, f.World.Clock.TimeScale);
         Assert.Equal(0.01f, f.World.Clock.FixedDeltaTime, 5);
