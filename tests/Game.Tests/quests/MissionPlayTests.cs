@@ -40,7 +40,7 @@ public class MissionPlayTests
         m.Pilot.Press(Key.Space);
         m.WaitFor(() => explanation.Text.StartsWith("Run", StringComparison.Ordinal), 3, "the run step");
         m.World.Input.SetKey(Key.LeftShift, true);
-        m.WaitFor(() => explanation.Text.StartsWith("Tap", StringComparison.Ordinal), 5, "the button step");
+        m.WaitFor(() => explanation.Text.StartsWith("Tap or click", StringComparison.Ordinal), 5, "the button step");
         m.World.Input.SetKey(Key.LeftShift, false);
 
         m.Game.Click(TouchInput.Fire1);

@@ -61,9 +61,7 @@ internal static class ParkMissions
     private static void ClosingTime(QuestKit kit)
     {
         Quest quest = kit.Quest(5, "Closing time", "Hear the manager out, keep the park going till closing, then head out.");
-        var manager = kit.Collect(quest, "Talk to the park manager at the fountain", ParkPeople.ManagerId, 1, showCount: false);
-        manager.dialogues = MissionDialogues.ClosingTime();
-        kit.Beacon(manager.Transform, ParkPeople.ManagerPosition, MissionPlaces.PersonRadius);
+        kit.Talk(quest, "Talk to the park manager at the fountain", ParkPeople.ManagerId, ParkPeople.ManagerPosition).dialogues = MissionDialogues.ClosingTime();
         kit.Survive(quest, "Keep the park running until closing", 90f);
         kit.Reach(quest, "The park is closing: head for the gate", MissionPlaces.Gate, MissionPlaces.GateRadius);
     }
@@ -72,9 +70,7 @@ internal static class ParkMissions
     {
         Quest quest = kit.Quest(6, "Lost and found", "Find the lost teddy and bring it back to its owner.");
         Vector3 child = ParkPeople.BesideRide(ParkLayout.SpinningCups, 1f);
-        var ask = kit.Collect(quest, "Talk to the lost child by the Spinning Cups", ParkPeople.ChildId, 1, showCount: false);
-        ask.dialogues = MissionDialogues.LostAndFound();
-        kit.Beacon(ask.Transform, child, MissionPlaces.PersonRadius);
+        kit.Talk(quest, "Talk to the lost child by the Spinning Cups", ParkPeople.ChildId, child).dialogues = MissionDialogues.LostAndFound();
         var find = kit.Collect(quest, "Find the teddy: it was last seen near the Ghost Train", PickupFactory.TeddyId, 1, showCount: false);
         kit.Beacon(find.Transform, ParkPickups.TeddyPosition, 1.5f);
         // The teddy is this mission's own: it lies in the park only while the child is waiting for it,
@@ -100,9 +96,8 @@ internal static class ParkMissions
     private static void GrandTour(QuestKit kit)
     {
         Quest quest = kit.Quest(9, "Grand tour", "See the mechanic, win big on the rides, and be back for the parade.");
-        var mechanic = kit.Collect(quest, "Talk to Gus the mechanic at the Bumper Cars", ParkPeople.MechanicId, 1, showCount: false);
-        mechanic.dialogues = MissionDialogues.GrandTour();
-        kit.Beacon(mechanic.Transform, ParkPeople.BesideRide(ParkLayout.BumperCars, 1f), MissionPlaces.PersonRadius);
+        kit.Talk(quest, "Talk to Gus the mechanic at the Bumper Cars", ParkPeople.MechanicId, ParkPeople.BesideRide(ParkLayout.BumperCars, 1f))
+            .dialogues = MissionDialogues.GrandTour();
         kit.Objective<ScoreObjective>(quest, "Play the rides to reach the target score");
         kit.Reach(quest, "Back to the fountain within 90 seconds for the parade", MissionPlaces.Fountain, MissionPlaces.FountainRadius, 90f);
     }
