@@ -73,18 +73,20 @@ public class MissionPlayTests
         m.AssertCompletedAndRewarded(3);
     }
 
-    [Fact]
-    public void Level_3_failed_when_the_wheel_is_not_reached_in_time_shows_the_failure_panel()
+    [Theory]
+    [InlineData(3, 45)]
+    [InlineData(7, 60)]
+    public void A_race_not_won_in_time_shows_the_failure_panel_and_restarts_the_level(int level, int seconds)
     {
-        using var m = new MissionPlay(3);
-        m.Game.Seconds(44);
+        using var m = new MissionPlay(level);
+        m.Game.Seconds(seconds - 1);
         Assert.False(m.Object("FailedPanel").ActiveSelf);
         m.Game.Seconds(1.2);
         Assert.True(m.Object("FailedPanel").ActiveSelf);
         Assert.True(GameManager.Instance!.gameover);
         m.Game.Click("Restart");
-        Assert.Equal(3, DataHandler.Instance!.SelectedLevelIndex);
-        Assert.False(m.Saved.levels[3].cleared);
+        Assert.Equal(level, DataHandler.Instance!.SelectedLevelIndex);
+        Assert.False(m.Saved.levels[level].cleared);
     }
 
     [Fact]
