@@ -36,8 +36,12 @@ public class MissionPlayTests
         m.World.Input.SetPointerButton(0, false);
         m.WaitFor(() => explanation.Text.StartsWith("Jump", StringComparison.Ordinal), 3, "the jump step");
         SceneObjectAssert.Shown(m.Object("Jump"));
+        SceneObject ring = m.Object("Jump").Transform.Find("Indicator")!.SceneObject;
+        SceneObjectAssert.Shown(ring);
+        Assert.False(m.Object("Run").ActiveSelf);
 
         m.Pilot.Press(Key.Space);
+        Assert.False(ring.ActiveSelf);
         m.WaitFor(() => explanation.Text.StartsWith("Run", StringComparison.Ordinal), 3, "the run step");
         m.World.Input.SetKey(Key.LeftShift, true);
         m.WaitFor(() => explanation.Text.StartsWith("Tap or click", StringComparison.Ordinal), 5, "the button step");
