@@ -11,6 +11,10 @@ using Funfair.Platform.UI;
 /// </summary>
 internal static class ThemeParkScene
 {
+    public const string GuideHint = "<size=40>Lost?</size>\nPress <color=yellow>G</color> or <color=yellow>Show the way</color>";
+    public const float GuideHintAfter = 6f;
+    public const float SmallPropsDistance = 60f;
+
     public static void Build(World world)
     {
         CommonObjects.Add(world);
@@ -30,17 +34,37 @@ internal static class ThemeParkScene
         Quaternion facing = spawn?.Transform.Rotation ?? Quaternion.Identity;
         rig.Yaw = EulerAngles.FromQuaternion(facing).Y;
         int rosterSize = new GameData().gunsData.Length;
-        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera);
+        bool classic = ControlScheme.IsClassic(world);
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, at, facing, camera, classic);
+        // The classic controls' figure carries its own camera pivot.
+        rig.Enabled = !classic;
+        foreach (Camera view in world.FindAll<Camera>(includeInactive: true)) AddCulling(view);
+        int selected = Math.Clamp(DataHandler.Instance?.SelectedCharacterIndex ?? 0, 0, rosterSize - 1);
+        world.FindObject(ParkWalkers.PuppyName, includeInactive: true)!.GetComponent<SampleNavMesh>()!.Target = characters[selected].Transform;
+        GuidePlaces.Build(world, level);
 
         Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
         TouchInputOverlay.Create(hud.Transform);
         LevelBanner.Build(hud.Transform, level);
         NotificationStacks.Build(world, hud.Transform);
+        GuideButton.Build(world, hud.Transform);
+        NotificationRequest hint = world.CreateObject("Guide Hint").AddComponent<NotificationRequest>();
+        hint.main = true;
+        hint.text = GuideHint;
+        hint.showAfter = GuideHintAfter;
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
         MissionPanels.Build(world, manager);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+    }
+
+    /// <summary>Small props drop out of a camera's view beyond <see cref="SmallPropsDistance"/>.</summary>
+    private static void AddCulling(Camera camera)
+    {
+        DistanceCulling culling = camera.SceneObject.AddComponent<DistanceCulling>();
+        culling.layerIndex = ParkKit.SmallPropsLayer;
+        culling.distance = SmallPropsDistance;
     }
 }
