@@ -43,6 +43,11 @@ public static class GameLauncher
             Network = options.Network,
             OpenWebPages = !options.Headless,
         });
+        if (options.Controls is int controls)
+        {
+            services.Preferences.SetInt(ControlScheme.PreferenceKey, controls);
+            services.Preferences.Save();
+        }
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
         var scenes = new SceneRegistry();
         GameContent.Register(scenes);

@@ -26,6 +26,11 @@ public static class FunfairCommand
         DefaultValueFactory = _ => "detect",
     };
 
+    private static readonly Option<string?> Controls = new("--controls")
+    {
+        Description = "Controls of the player's figure, remembered for later runs: modern (default) or classic (W/S walk, A/D turn, E/Q strafe).",
+    };
+
     public static int Run(string[] args)
     {
         RootCommand root = Build();
@@ -43,9 +48,10 @@ public static class FunfairCommand
     {
         var root = new RootCommand("Funfair: a third-person adventure in an amusement park.")
         {
-            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network,
+            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Controls,
         };
         Network.AcceptOnlyFromAmong("detect", "online", "offline");
+        Controls.AcceptOnlyFromAmong("classic", "modern");
         root.Validators.Add(result =>
         {
             if (result.GetValue(Frames) is < 0) result.AddError("--frames must be 0 or more.");
@@ -96,6 +102,12 @@ public static class FunfairCommand
                 "online" => NetworkOverride.Online,
                 "offline" => NetworkOverride.Offline,
                 _ => NetworkOverride.Detect,
+            },
+            Controls = result.GetValue(Controls) switch
+            {
+                "classic" => ControlScheme.Classic,
+                "modern" => ControlScheme.Modern,
+                _ => null,
             },
         };
     }

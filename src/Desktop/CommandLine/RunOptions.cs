@@ -18,6 +18,9 @@ public sealed record RunOptions
     public double? ScreenshotAt { get; init; }
     public NetworkOverride Network { get; init; } = NetworkOverride.Detect;
 
+    /// <summary>The control scheme asked for, stored in the preferences; null keeps the stored one.</summary>
+    public int? Controls { get; init; }
+
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Funfair");
 }
