@@ -24,9 +24,9 @@ internal static class GuideButton
         PathManager manager = guide.AddComponent<PathManager>();
         manager.pathMaterial = ribbon;
         manager.pathOffset = 0.12f;
-        manager.pathWidth = 0.9f;
+        manager.pathWidth = 0.75f;
         manager.pathTime = 6f;
-        manager.pathAlpha = 0.85f;
+        manager.pathAlpha = 0.75f;
 
         UIButton button = CreateButton(hud, ButtonName, Label, Right, new Vector2(-40f, 150f), new Vector2(330f, 110f), Secondary, 40);
         button.OnClick.Add(manager.FindPath);

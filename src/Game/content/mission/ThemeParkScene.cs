@@ -40,7 +40,10 @@ internal static class ThemeParkScene
         rig.Enabled = !classic;
         foreach (Camera view in world.FindAll<Camera>(includeInactive: true)) AddCulling(view);
         int selected = Math.Clamp(DataHandler.Instance?.SelectedCharacterIndex ?? 0, 0, rosterSize - 1);
-        world.FindObject(ParkWalkers.PuppyName, includeInactive: true)!.GetComponent<SampleNavMesh>()!.Target = characters[selected].Transform;
+        // The puppy trots at the player's heel, beside and a little ahead, where the camera sees it.
+        SceneObject heel = world.CreateObject("Puppy Heel", characters[selected].Transform);
+        heel.Transform.LocalPosition = new Vector3(1.1f, 0f, 0.9f);
+        world.FindObject(ParkWalkers.PuppyName, includeInactive: true)!.GetComponent<SampleNavMesh>()!.Target = heel.Transform;
         GuidePlaces.Build(world, level);
 
         Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");

@@ -71,7 +71,7 @@ internal static class ParkWalkers
         agent.Speed = 3.2f;
         agent.Acceleration = 10f;
         agent.AngularSpeed = 400f;
-        agent.StoppingDistance = 1.6f;
+        agent.StoppingDistance = 0.4f;
         SampleNavMesh chase = puppy.AddComponent<SampleNavMesh>();
         // Home by the balloon cart until a mission hands it the player to follow.
         chase.Target = kit.Object("Puppy Home", holder.Transform, MainAvenue.BalloonCart + new Vector3(-1.5f, 0f, 0f)).Transform;
