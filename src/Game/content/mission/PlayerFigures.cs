@@ -22,8 +22,9 @@ internal static class PlayerFigures
     public static SceneObject[] Build(World world, int count, Vector3 spawn, Quaternion facing, Camera camera, bool classic)
     {
         SceneObject holder = world.CreateObject("Players");
-        Material ghost = Material.Create("Ghost", new Color(0.62f, 0.86f, 1f), transparent: true);
-        ghost.ColorProperty = CharacterGhost.ColorProperty;
+        // The ghosts' shader tint is "_Color0", whose alpha is their see-through.
+        var ghost = new Material("Ghost") { ColorProperty = CharacterGhost.ColorProperty, RenderQueue = Material.DefaultTransparentQueue };
+        ghost.Color = new Color(0.62f, 0.86f, 1f);
         var figures = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
