@@ -45,7 +45,7 @@ public sealed class Passerby : Component
         }
         Distance = Route.Wrap(Distance + step);
         Place(dt);
-        Animator?.SetFloat(SpeedParameter, dt > 0f ? step / dt : 0f);
+        Animator?.SetFloat(SpeedParameter, IsWaiting || dt <= 0f ? 0f : step / dt);
     }
 
     private void Place(float dt)
