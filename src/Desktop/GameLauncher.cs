@@ -29,6 +29,12 @@ public static class GameLauncher
             }
         }
 
+        if (!DataFolderCheck.TryPrepare(options.DataDirectory, out string problem))
+        {
+            Console.Error.WriteLine(DataFolderCheck.Message(options.DataDirectory, problem));
+            return ExitFailure;
+        }
+
         // Without a display raylib crashes inside InitWindow, so ask first.
         if (!options.Headless && !DisplayCheck.TryFind(out string reason))
         {
@@ -36,12 +42,12 @@ public static class GameLauncher
             return ExitFailure;
         }
 
-        Directory.CreateDirectory(options.DataDirectory);
         int seed = options.Seed ?? Environment.TickCount;
         using var services = new GameServices(options.DataDirectory, unchecked((ulong)seed), new GameServicesOptions
         {
             Network = options.Network,
             OpenWebPages = !options.Headless,
+            VerboseConsole = options.Verbose,
         });
         if (options.Controls is int controls)
         {
@@ -49,9 +55,8 @@ public static class GameLauncher
             services.Preferences.Save();
         }
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
-        var scenes = new SceneRegistry();
-        GameContent.Register(scenes);
-        var world = new World(scenes, services);
+        var world = new World(services: services);
+        GameContent.Register(world);
         // In the window the first seconds of play should not stutter while the physics code compiles.
         if (!options.Headless) PhysicsWorld.WarmUp();
 

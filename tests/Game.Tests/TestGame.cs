@@ -3,10 +3,6 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
 using Funfair.Platform.UI;
 
-// The game keeps a few records for the whole run (the mission score, the level table), as the
-// real game does; tests that touch them must not run side by side.
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
-
 namespace Funfair.Game.Tests;
 
 /// <summary>
@@ -22,9 +18,8 @@ internal sealed class TestGame : IDisposable
         _ownsDirectory = dataDirectory is null;
         DataDirectory = dataDirectory ?? NewDataDirectory();
         Services = new GameServices(DataDirectory, seed, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online });
-        var scenes = new SceneRegistry();
-        GameContent.Register(scenes);
-        World = new World(scenes, Services);
+        World = new World(services: Services);
+        GameContent.Register(World);
         Host = new GameHost(new HeadlessBackend(), World);
         if (scene is not null) World.LoadSceneNow(scene);
     }
@@ -53,11 +48,27 @@ internal sealed class TestGame : IDisposable
     /// A second host over this game's world that plays the repository's input script
     /// scripts/<paramref name="fileName"/>, clicking buttons by name or label as a window does.
     /// </summary>
-    public GameHost ScriptedHost(string fileName, out InputScriptPlayer player)
+    public GameHost ScriptedHost(string fileName, out InputScriptPlayer player) =>
+        ScriptedHost(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", fileName)), fileName, out player);
+
+    /// <summary>A second host over this game's world that plays the script <paramref name="text"/>.</summary>
+    public GameHost ScriptedHost(string text, string source, out InputScriptPlayer player)
     {
-        string script = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "scripts", fileName));
-        player = new InputScriptPlayer(InputScript.Parse(script, fileName), name => UIQuery.FindClickTarget(World, name));
+        player = new InputScriptPlayer(InputScript.Parse(text, source), name => UIQuery.FindClickTarget(World, name));
         return new GameHost(new HeadlessBackend(), World, player);
+    }
+
+    /// <summary>Presses and releases the pointer on the named button, as a click in the window does.</summary>
+    public void Click(string name)
+    {
+        ClickTarget target = UIQuery.FindClickTarget(World, name);
+        if (!target.CanClick) throw new InvalidOperationException(target.Refusal);
+        World.Input.SetPointerPosition(target.Centre);
+        Frames(1);
+        World.Input.SetPointerButton(0, true);
+        Frames(1);
+        World.Input.SetPointerButton(0, false);
+        Frames(1);
     }
 
     public bool ErrorLogged(string line) => Services.Log.Contains(LogKind.Error, line);

@@ -15,9 +15,8 @@ public class FirstRunTests
         {
             using (var services = new GameServices(directory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online }))
             {
-                var scenes = new SceneRegistry();
-                GameContent.Register(scenes);
-                var world = new World(scenes, services);
+                var world = new World(services: services);
+                GameContent.Register(world);
                 world.LoadSceneNow(GameScenes.FirstScene);
                 new GameHost(new HeadlessBackend(), world).Run(RunLimit.ForSeconds(1));
             }

@@ -48,7 +48,7 @@ public sealed class RaylibAudioDevice : IDisposable
     {
         if (!IsReady) return;
         _frame++;
-        float master = AudioListener.Volume;
+        float master = AudioListener.For(world).Volume;
         if (master != _masterVolume)
         {
             Raylib.SetMasterVolume(master);

@@ -8,6 +8,7 @@ public static class Benchmarks
         if (window) return WindowBenchmark.Run(dataDirectory, output);
         EngineBenchmark.Run(output);
         ParkBenchmark.Run(output);
+        GrowthBenchmark.Run(output);
         string saveDirectory = Path.Combine(Path.GetTempPath(), "funfair-bench-" + Environment.ProcessId);
         try
         {

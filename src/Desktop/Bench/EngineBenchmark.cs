@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Funfair.Platform.Scenes;
 
 namespace Funfair.Desktop.Bench;
@@ -28,18 +27,7 @@ public static class EngineBenchmark
         var world = new World(scenes);
         world.LoadSceneNow("Bench");
         const float frameTime = 1f / 60f;
-        for (int i = 0; i < WarmUpFrames; i++) world.Step(frameTime);
-
-        var costs = new double[MeasuredFrames];
-        long allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < MeasuredFrames; i++)
-        {
-            long start = Stopwatch.GetTimestamp();
-            world.Step(frameTime);
-            costs[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedBefore;
-        Array.Sort(costs);
-        output.WriteLine($"engine: {ObjectCount} objects, median frame {costs[MeasuredFrames / 2]:0.000} ms, {allocated / (double)MeasuredFrames:0.#} bytes allocated per frame");
+        FrameStats stats = FrameStats.Measure(() => world.Step(frameTime), WarmUpFrames, MeasuredFrames);
+        output.WriteLine($"engine: {ObjectCount} objects, median frame {stats.MedianMilliseconds:0.000} ms, {stats.BytesPerFrame:0.#} bytes allocated per frame");
     }
 }

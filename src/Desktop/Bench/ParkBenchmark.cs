@@ -2,17 +2,31 @@ using Funfair.Platform.Hosting;
 
 namespace Funfair.Desktop.Bench;
 
-/// <summary>The park scene headless, the player standing at the gate: median frame cost and allocations after warm-up.</summary>
+/// <summary>
+/// The park scene headless, the player standing at the gate: the median frame of its first minute
+/// of play (60 frames a second for a minute of wall time, from the load on, as a player meets it), then the median once
+/// compilation has settled, with the bytes allocated per frame on all threads; and the main menu's
+/// allocations, which check the network as the park does.
+/// </summary>
 public static class ParkBenchmark
 {
-    private const int WarmUpFrames = 300;
-    private const int MeasuredFrames = 1200;
+    private const int FirstMinuteFrames = 60 * 60;
+    private const int MenuWarmUpFrames = 300;
+    private const int MenuFrames = 1200;
 
     public static void Run(TextWriter output)
     {
-        using var park = new ParkWorld(new HeadlessBackend());
-        FrameStats stats = FrameStats.Measure(park.Host.RunFrame, WarmUpFrames, MeasuredFrames);
-        output.WriteLine($"park: {park.World.Objects.Count} objects headless, median frame {stats.MedianMilliseconds:0.000} ms, " +
-            $"{stats.BytesPerFrame:0.#} bytes allocated per frame");
+        using (var menu = new BenchWorld(new HeadlessBackend(), GameScenes.MainMenu))
+        {
+            FrameStats stats = FrameStats.Measure(menu.Host.RunFrame, MenuWarmUpFrames, MenuFrames);
+            output.WriteLine($"menu: median frame {stats.MedianMilliseconds:0.000} ms, {stats.BytesPerFrame:0.#} bytes allocated per frame on all threads");
+        }
+        using var park = new BenchWorld(new HeadlessBackend());
+        FrameStats firstMinute = FrameStats.Measure(park.Host.RunFrame, 0, FirstMinuteFrames, TimeSpan.FromSeconds(1.0 / 60));
+        output.WriteLine($"park: {park.World.Objects.Count} objects headless, first minute median frame {firstMinute.MedianMilliseconds:0.000} ms, " +
+            $"{firstMinute.BytesPerFrame:0.#} bytes allocated per frame on all threads");
+        SettledCost settled = SettledCost.Measure(park.Host.RunFrame);
+        output.WriteLine($"park settled: median frame {settled.MedianMilliseconds:0.000} ms (steady from {settled.SettledAfterSeconds:0} s of frames" +
+            $"{(settled.TimedOut ? ", still improving at the time limit" : "")}), {settled.BytesPerFrame:0.#} bytes allocated per frame on all threads");
     }
 }

@@ -58,7 +58,7 @@ public static class RenderBenchmark
 
     private static void Build(World world)
     {
-        RenderSettings settings = RenderSettings.Of(world);
+        RenderSettings settings = RenderSettings.For(world);
         settings.Fog = true;
         settings.FogDensity = 0.012f;
 

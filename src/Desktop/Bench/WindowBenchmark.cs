@@ -63,9 +63,8 @@ public static class WindowBenchmark
     private static (FrameStats Stats, long Triangles) MeasureSplash(RaylibBackend backend, string gameDirectory)
     {
         using var services = new GameServices(gameDirectory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Offline });
-        var scenes = new SceneRegistry();
-        GameContent.Register(scenes);
-        var world = new World(scenes, services);
+        var world = new World(services: services);
+        GameContent.Register(world);
         world.LoadSceneNow(GameScenes.FirstScene);
         // The host is not disposed: that would close the window, which the next benchmark still draws in.
         var host = new GameHost(backend, world);
@@ -89,7 +88,7 @@ public static class WindowBenchmark
     {
         long draws = 0, triangles = 0;
         FrameStats park;
-        using (var world = new ParkWorld(backend))
+        using (var world = new BenchWorld(backend))
         {
             park = FrameStats.Measure(() =>
             {

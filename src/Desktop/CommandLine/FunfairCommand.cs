@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Parsing;
 using System.Globalization;
 using Funfair.Desktop.Bench;
 using Funfair.Platform.Services;
@@ -11,59 +12,75 @@ public static class FunfairCommand
     public const int ExitUsage = 2;
 
     private static readonly Option<bool> Headless = new("--headless") { Description = "Run without a window (needs --frames, --seconds or --script)." };
-    private static readonly Option<long?> Frames = new("--frames") { Description = "Stop after N frames." };
-    private static readonly Option<double?> Seconds = new("--seconds") { Description = "Stop after S seconds." };
-    private static readonly Option<int?> Seed = new("--seed") { Description = "Seed of the game's random numbers." };
-    private static readonly Option<string?> DataDir = new("--data-dir") { Description = "Directory of the save file, preferences, logs and screenshots." };
-    private static readonly Option<string?> Script = new("--script") { Description = "Play the input events of FILE (see README)." };
-    private static readonly Option<string?> Size = new("--size") { Description = "Window size as WxH (default 1280x720)." };
+    private static readonly Option<long?> Frames = OptionValues.WholeNumber("--frames", "Stop after N frames.", 0, OptionValues.MaxFrames);
+    private static readonly Option<double?> Seconds = OptionValues.Seconds("--seconds", "Stop after S seconds (headless: game seconds at 1/60 s a frame).");
+    private static readonly Option<long?> Seed = OptionValues.WholeNumber("--seed", "Seed of the game's random numbers.", int.MinValue, int.MaxValue);
+    private static readonly Option<string?> DataDir = OptionValues.Text("--data-dir", "Directory of the save file, preferences, logs and screenshots.");
+    private static readonly Option<string?> Script = OptionValues.Text("--script", "Play the input events of FILE (see README).");
+    private static readonly Option<(int Width, int Height)?> Size =
+        OptionValues.Checked<(int Width, int Height)?>("--size", "Window size as WxH (default 1280x720).", ParseSize, "a window size from 320x200 to 16384x16384, like 1280x720");
     private static readonly Option<bool> Fullscreen = new("--fullscreen") { Description = "Start in borderless fullscreen." };
-    private static readonly Option<string?> Screenshot = new("--screenshot") { Description = "Save a PNG screenshot to PATH, then exit." };
-    private static readonly Option<double?> At = new("--at") { Description = "When to take the --screenshot, in seconds (default 2)." };
-    private static readonly Option<string> Network = new("--network")
-    {
-        Description = "Network reachability the game sees: detect (default), online or offline.",
-        DefaultValueFactory = _ => "detect",
-    };
+    private static readonly Option<string?> Screenshot = OptionValues.Text("--screenshot", "Save a PNG screenshot to PATH, then exit.");
+    private static readonly Option<double?> At = OptionValues.Seconds("--at", "When to take the --screenshot, in seconds (default 2).");
+    private static readonly Option<string> Network =
+        OptionValues.OneOf("--network", "Network reachability the game sees: detect (default), online or offline.", "detect", "online", "offline");
+    private static readonly Option<bool> Verbose = new("--verbose") { Description = "Also print the debug log on the console." };
+    private static readonly Option<int?> Controls = OptionValues.Checked<int?>("--controls",
+        "Controls of the player's figure, remembered for later runs: modern (default) or classic (W/S walk, A/D turn, E/Q strafe).",
+        static text => text.ToLowerInvariant() switch
+        {
+            "classic" => ControlScheme.Classic,
+            "modern" => ControlScheme.Modern,
+            _ => null,
+        },
+        "classic or modern");
 
-    private static readonly Option<string?> Controls = new("--controls")
-    {
-        Description = "Controls of the player's figure, remembered for later runs: modern (default) or classic (W/S walk, A/D turn, E/Q strafe).",
-    };
+    // What a play run cannot do, checked once every value has been read without error.
+    private static readonly OptionRule[] PlayRules =
+    [
+        new(r => r.GetValue(Frames) is not null && r.GetValue(Seconds) is not null, "Give --frames or --seconds, not both."),
+        new(r => r.GetValue(At) is not null && r.GetValue(Screenshot) is null, "--at needs --screenshot."),
+        new(r => r.GetValue(Headless) && r.GetValue(Screenshot) is not null, "--screenshot needs a window; leave out --headless."),
+        new(r => r.GetValue(Headless) && r.GetValue(Frames) is null && r.GetValue(Seconds) is null && r.GetValue(Script) is null,
+            "--headless needs --frames, --seconds or --script."),
+    ];
 
-    public static int Run(string[] args)
+    public static int Run(string[] args) => Run(args, Console.Error);
+
+    /// <summary>Runs the command line; a bad one prints one line and the usage on <paramref name="error"/> and gives <see cref="ExitUsage"/>.</summary>
+    public static int Run(string[] args, TextWriter error)
     {
         RootCommand root = Build();
         ParseResult result = root.Parse(args);
-        if (result.Errors.Count > 0)
+        if (FirstProblem(result) is string problem)
         {
-            foreach (var error in result.Errors) Console.Error.WriteLine($"funfair: {error.Message}");
-            PrintUsage(root, result);
+            error.WriteLine($"funfair: {problem}");
+            PrintUsage(root, result, error);
             return ExitUsage;
         }
         return result.Invoke();
+    }
+
+    // One line, the most telling one: a value of a named option before a word the parser could not place.
+    private static string? FirstProblem(ParseResult result)
+    {
+        if (result.Errors.Count > 0)
+        {
+            ParseError first = result.Errors.FirstOrDefault(e => e.SymbolResult is OptionResult) ?? result.Errors[0];
+            return first.SymbolResult is OptionResult { Tokens.Count: 0 } missing
+                ? $"{missing.Option.Name} needs a value."
+                : first.Message;
+        }
+        if (result.CommandResult.Command is not RootCommand) return null;
+        return Array.Find(PlayRules, rule => rule.Broken(result))?.Message;
     }
 
     private static RootCommand Build()
     {
         var root = new RootCommand("Funfair: a third-person adventure in an amusement park.")
         {
-            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Controls,
+            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose, Controls,
         };
-        Network.AcceptOnlyFromAmong("detect", "online", "offline");
-        Controls.AcceptOnlyFromAmong("classic", "modern");
-        root.Validators.Add(result =>
-        {
-            if (result.GetValue(Frames) is < 0) result.AddError("--frames must be 0 or more.");
-            if (result.GetValue(Seconds) is double s && !(s >= 0)) result.AddError("--seconds must be 0 or more.");
-            if (result.GetValue(Frames) is not null && result.GetValue(Seconds) is not null) result.AddError("Give --frames or --seconds, not both.");
-            if (result.GetValue(Size) is string size && ParseSize(size) is null) result.AddError($"--size must look like 1280x720, not \"{size}\".");
-            if (result.GetValue(At) is not null && result.GetValue(Screenshot) is null) result.AddError("--at needs --screenshot.");
-            if (result.GetValue(At) is double at && !(at >= 0)) result.AddError("--at must be 0 or more.");
-            if (result.GetValue(Headless) && result.GetValue(Screenshot) is not null) result.AddError("--screenshot needs a window; leave out --headless.");
-            if (result.GetValue(Headless) && result.GetValue(Frames) is null && result.GetValue(Seconds) is null && result.GetValue(Script) is null)
-                result.AddError("--headless needs --frames, --seconds or --script.");
-        });
         root.SetAction(result => GameLauncher.Run(ReadOptions(result)));
 
         var benchWindow = new Option<bool>("--window") { Description = "Measure frames per second in a window instead." };
@@ -83,13 +100,13 @@ public static class FunfairCommand
 
     private static RunOptions ReadOptions(ParseResult result)
     {
-        (int width, int height) = ParseSize(result.GetValue(Size) ?? "1280x720")!.Value;
+        (int width, int height) = result.GetValue(Size) ?? (1280, 720);
         return new RunOptions
         {
             Headless = result.GetValue(Headless),
             Frames = result.GetValue(Frames),
             Seconds = result.GetValue(Seconds),
-            Seed = result.GetValue(Seed),
+            Seed = (int?)result.GetValue(Seed),
             DataDirectory = DataDirectory(result),
             ScriptPath = result.GetValue(Script),
             Width = width,
@@ -97,17 +114,13 @@ public static class FunfairCommand
             Fullscreen = result.GetValue(Fullscreen),
             ScreenshotPath = result.GetValue(Screenshot),
             ScreenshotAt = result.GetValue(At),
+            Verbose = result.GetValue(Verbose),
+            Controls = result.GetValue(Controls),
             Network = result.GetValue(Network) switch
             {
                 "online" => NetworkOverride.Online,
                 "offline" => NetworkOverride.Offline,
                 _ => NetworkOverride.Detect,
-            },
-            Controls = result.GetValue(Controls) switch
-            {
-                "classic" => ControlScheme.Classic,
-                "modern" => ControlScheme.Modern,
-                _ => null,
             },
         };
     }
@@ -128,12 +141,12 @@ public static class FunfairCommand
         return null;
     }
 
-    private static void PrintUsage(RootCommand root, ParseResult failed)
+    private static void PrintUsage(RootCommand root, ParseResult failed, TextWriter error)
     {
-        // Help for the command that failed to parse, on standard error.
+        // Help for the command that failed to parse.
         var command = failed.CommandResult.Command;
         var help = root.Parse(BuildHelpArgs(command));
-        help.Invoke(new InvocationConfiguration { Output = Console.Error });
+        help.Invoke(new InvocationConfiguration { Output = error });
     }
 
     private static string[] BuildHelpArgs(Command command)

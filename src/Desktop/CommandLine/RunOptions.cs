@@ -17,6 +17,7 @@ public sealed record RunOptions
     public string? ScreenshotPath { get; init; }
     public double? ScreenshotAt { get; init; }
     public NetworkOverride Network { get; init; } = NetworkOverride.Detect;
+    public bool Verbose { get; init; }
 
     /// <summary>The control scheme asked for, stored in the preferences; null keeps the stored one.</summary>
     public int? Controls { get; init; }

@@ -9,7 +9,11 @@ public static class SaveCommands
     /// <summary>Exit code of a save that could not be written.</summary>
     public const int WriteFailed = 1;
 
-    /// <summary>Prints the state saved in <paramref name="path"/> as one JSON object.</summary>
+    /// <summary>
+    /// Prints the state saved in <paramref name="path"/> as one JSON object: the state the game
+    /// plays, so values it would repair are printed repaired, and what was repaired goes to
+    /// <paramref name="stderr"/>.
+    /// </summary>
     public static int Show(string path, TextWriter stdout, TextWriter stderr)
     {
         if (!File.Exists(path))
@@ -18,10 +22,11 @@ public static class SaveCommands
             return UnreadableFile;
         }
         GameData? data;
+        string? repairs;
         try
         {
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
-            data = GameDataFormat.Read(stream);
+            data = SaveFile.Decode(stream, out repairs);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -33,6 +38,7 @@ public static class SaveCommands
             stderr.WriteLine($"funfair: {path} is not a save file this game can read");
             return UnreadableFile;
         }
+        if (repairs is not null) stderr.WriteLine($"funfair: {path} held values the game cannot use; the game repairs them: {repairs}");
         stdout.WriteLine(GameDataJson.ToJson(data));
         return 0;
     }

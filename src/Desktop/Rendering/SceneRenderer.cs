@@ -73,7 +73,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         PColor horizon = settings.Fog ? settings.FogColor : settings.SkyHorizonColor;
         // Clears the depth buffer as well; the sky then paints over the colour.
         Raylib.ClearBackground(RaylibSpace.Color(horizon));
-        PCamera? camera = PCamera.MainOf(world);
+        PCamera? camera = PCamera.MainFor(world);
         if (camera is null)
         {
             LastTriangleCount = 0;
@@ -192,13 +192,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (!camera.IsVisible(centre, radius, renderer.SceneObject.Layer, aspect)) continue;
 
             PMaterial material = renderer.SharedMaterial ?? DefaultMaterial;
+            float fade = renderer.Alpha;
+            if (fade <= 0f) continue;
+            PColor colour = material.DrawColor;
             var item = new DrawItem
             {
-                Tint = RaylibSpace.Color(material.DrawColor),
+                Tint = RaylibSpace.Color(fade < 1f ? colour with { A = colour.A * fade } : colour),
                 Emission = RaylibSpace.Rgb(material.Emission),
-                Queue = material.RenderQueue,
+                Queue = fade < 1f ? Math.Max(material.RenderQueue, PMaterial.DefaultTransparentQueue) : material.RenderQueue,
                 Depth = Vector3.Dot(centre - eye, forward),
-                Transparent = material.IsTransparent,
+                Transparent = material.IsTransparent || fade < 1f,
                 PerFragment = Reached(centre, radius),
             };
             if (item.Transparent && item.Tint.A == 0) continue;

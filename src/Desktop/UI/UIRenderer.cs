@@ -34,7 +34,7 @@ public sealed class UIRenderer : IDisposable
 
     public void Draw(World world)
     {
-        UIEventSystem? events = world.GetSystem<UIEventSystem>();
+        UIEventSystem? events = world.Get<UIEventSystem>();
         if (events is not null)
         {
             IReadOnlyList<Canvas> canvases = events.Canvases;
@@ -61,8 +61,8 @@ public sealed class UIRenderer : IDisposable
 
         // A translucent icon made of overlapping shapes would show the overlaps: draw it opaque
         // off screen first, then put it on screen at its alpha. Done before any clipping starts.
-        bool viaScratch = image.Sprite is { Icon: not IconKind.None } sprite && color.A < 255 && !IconPainter.IsSingleShape(sprite.Icon)
-            && PaintScratch(sprite.Icon, rect, color with { A = 255 });
+        bool viaScratch = image.Sprite is { Icon: { PartsOverlap: true } overlapping } && color.A < 255
+            && PaintScratch(overlapping, rect, color with { A = 255 });
 
         bool clipped = image.Type == ImageType.Filled;
         if (clipped)
@@ -105,16 +105,16 @@ public sealed class UIRenderer : IDisposable
                     new Rectangle(rect.X, rect.Y, rect.Width, rect.Height), Vector2.Zero, 0f, color);
             }
         }
-        else
+        else if (image.Sprite.Icon is Icon icon)
         {
-            _icons.Draw(image.Sprite.Icon, rect, color);
+            _icons.Draw(icon, rect, color);
         }
 
         if (clipped) Raylib.EndScissorMode();
     }
 
     /// <summary>Paints an icon into the scratch texture at its top-left; false when the texture cannot be had.</summary>
-    private bool PaintScratch(IconKind icon, in URect rect, Color opaque)
+    private bool PaintScratch(Icon icon, in URect rect, Color opaque)
     {
         int width = (int)MathF.Ceiling(rect.Width), height = (int)MathF.Ceiling(rect.Height);
         if (_scratch.Id == 0 || _scratch.Texture.Width < width || _scratch.Texture.Height < height)

@@ -16,10 +16,14 @@ internal static class CommonObjects
         overlays.AddComponent<DeveloperOverlayKeys>().frameTimeReadout = readout;
     }
 
+    /// <summary>The line that tells the player, in any scene, that saving has stopped working.</summary>
+    public static void AddSaveFailureNotice(World world) => world.CreateObject("SaveFailureNotice").AddComponent<SaveFailureNotice>();
+
     /// <summary>What every scene carries.</summary>
     public static void Add(World world)
     {
         AddDataHandler(world);
         AddDeveloperOverlays(world);
+        AddSaveFailureNotice(world);
     }
 }

@@ -9,13 +9,11 @@ public sealed class DataHandler : Component
 {
     public const int TargetFrameRate = 60;
 
-    private static DataHandler? _instance;
-
     public GameData data = new();
     public int selectedcharacterIndex;
     public int selectedLevelIndex;
 
-    public static DataHandler? Instance => SceneSingleton.Get(ref _instance);
+    public static DataHandler? Instance => SceneSingleton.Get<DataHandler>();
 
     public int SelectedCharacterIndex
     {
@@ -31,12 +29,13 @@ public sealed class DataHandler : Component
 
     protected override void Awake()
     {
-        if (_instance is not null && _instance != this && _instance.IsAlive && _instance.World == World)
+        DataHandler? registered = SceneSingleton.Registered<DataHandler>(World);
+        if (registered is not null && registered != this)
         {
             Destroy(SceneObject);
             return;
         }
-        _instance = this;
+        SceneSingleton.Register(this);
         SceneObject.KeepAcrossLoads();
         World.Services.Application.TargetFrameRate = TargetFrameRate;
         World.Services.Application.SleepTimeout = SleepTimeouts.NeverSleep;

@@ -16,8 +16,6 @@ public sealed class GameManager : Component
     public const float PausedTimeScale = 0.1f;
     public const string PopPreference = "POP";
 
-    private static GameManager? _instance;
-
     public FreeLookCameraRig? playerCam;
     public SceneObject[] characters = Array.Empty<SceneObject>();
     public EventList OnLevelCompleted = new();
@@ -26,7 +24,7 @@ public sealed class GameManager : Component
     public bool gameover;
     public SceneObject? mainPlayer;
 
-    public static GameManager? Instance => SceneSingleton.Get(ref _instance, "No GameManager in the scene");
+    public static GameManager? Instance => SceneSingleton.Get<GameManager>("No GameManager in the scene");
 
     private static DataHandler Data => DataHandler.Instance!;
     private static string Level => Data.SelectedLevelIndex.ToString(CultureInfo.InvariantCulture);
@@ -127,7 +125,7 @@ public sealed class GameManager : Component
         World.Clock.TimeScale = PausedTimeScale;
     }
 
-    public void ChangeFog(float amount) => RenderSettings.Of(World).FogDensity = amount;
+    public void ChangeFog(float amount) => RenderSettings.For(World).FogDensity = amount;
 
     /// <summary>The first steps of a completion, shared with skipping: flags, the event list and the cash.</summary>
     private void RecordClearedLevel()

@@ -61,7 +61,7 @@ public sealed class GameSettings : Component
         targetSprite = on ? soundOn : soundOff;
         UIImage? image = soundBtn?.TargetImage ?? soundBtn?.GetComponent<UIImage>();
         if (image is not null) image.Sprite = targetSprite;
-        AudioListener.Volume = on ? 1f : 0f;
+        AudioListener.For(World).Volume = on ? 1f : 0f;
         handler.Save();
         handler.Load();
     }

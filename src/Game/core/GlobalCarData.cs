@@ -5,13 +5,12 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// Vehicle-physics settings shipped as the resource "GlobalCarDataObject". The game carries them and
-/// reads none; the asset is loaded on first use and held for the life of the application.
+/// reads none; the asset is loaded on first use and held for the life of the running world
+/// (<see cref="World.Current"/>).
 /// </summary>
 public sealed class GlobalCarData
 {
     public const string ResourceName = "GlobalCarDataObject";
-
-    private static GlobalCarData? _instance;
 
     public float wheelMass = 20f;
     public float wheelRaduis = 0.3f;
@@ -34,5 +33,5 @@ public sealed class GlobalCarData
     public ColorPallets[] colorPallets = Array.Empty<ColorPallets>();
     public PhysicsMaterial[] glabalPhysicsMats = Array.Empty<PhysicsMaterial>();
 
-    public static GlobalCarData? Instance => _instance ??= ResourceLoader.Load<GlobalCarData>(ResourceName);
+    public static GlobalCarData? Instance => ResourceLoader.For(World.Running).Load<GlobalCarData>(ResourceName);
 }

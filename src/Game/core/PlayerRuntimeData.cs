@@ -1,9 +1,12 @@
-/// <summary>The score of the mission being played: kept in memory for the whole run, never saved.</summary>
+using Funfair.Platform.Scenes;
+
+/// <summary>
+/// The score of the mission being played: kept in memory for the whole run, never saved. The run
+/// is the running world's (<see cref="World.Current"/>), so each game has its own record.
+/// </summary>
 public sealed class PlayerRuntimeData
 {
-    private static PlayerRuntimeData? _instance;
-
     public int playerScore;
 
-    public static PlayerRuntimeData Instance => _instance ??= new PlayerRuntimeData();
+    public static PlayerRuntimeData Instance => World.Running.GetOrAdd(static _ => new PlayerRuntimeData());
 }

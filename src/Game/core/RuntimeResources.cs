@@ -2,14 +2,12 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The level table, a data asset shipped with the game as the resource "resources". Loaded on
-/// first use and held for the life of the application.
+/// first use and held for the life of the running world (<see cref="World.Current"/>).
 /// </summary>
 public sealed class RuntimeResources
 {
     public const string ResourceName = "resources";
     private const string MissingError = "There is no resouce manager in the resources folder";
-
-    private static RuntimeResources? _instance;
 
     public Levels[] levels = Array.Empty<Levels>();
 
@@ -17,10 +15,10 @@ public sealed class RuntimeResources
     {
         get
         {
-            if (_instance is not null) return _instance;
-            _instance = ResourceLoader.Load<RuntimeResources>(ResourceName);
-            if (_instance is null) World.Current?.ErrorLog(MissingError);
-            return _instance;
+            World world = World.Running;
+            RuntimeResources? table = ResourceLoader.For(world).Load<RuntimeResources>(ResourceName);
+            if (table is null) world.ErrorLog(MissingError);
+            return table;
         }
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Funfair.Platform.Navigation;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
@@ -18,8 +17,6 @@ public sealed class NavigateToTarget : Component
     public const float ArrivalDistance = 1f;
     public const float RotationFixDegrees = 90f;
 
-    private static readonly ConditionalWeakTable<World, RandomSource> Generators = new();
-
     public Transform?[]? targets;
     public float testInterval = 1f;
     public float elapsedInterval;
@@ -30,7 +27,13 @@ public sealed class NavigateToTarget : Component
 
     private NavMeshAgent? _agent;
 
-    public RandomSource random => Generators.GetValue(World, static world => new RandomSource(world.Random.NextUInt()));
+    // The world's one generator of the walkers, kept with the world under a type of its own.
+    private sealed class SharedGenerator(RandomSource source)
+    {
+        public readonly RandomSource Source = source;
+    }
+
+    public RandomSource random => World.GetOrAdd(static world => new SharedGenerator(new RandomSource(world.Random.NextUInt()))).Source;
 
     protected override void Awake()
     {

@@ -18,7 +18,6 @@ public sealed class PathManager : Component
     public const string AlphaProperty = "_Alpha";
     public const float FadeStep = 0.05f;
 
-    private static PathManager? _instance;
     private static readonly Wait FadeWait = Wait.Seconds(FadeStep);
 
     public Transform? m_PlayerNode;
@@ -35,7 +34,7 @@ public sealed class PathManager : Component
 
     private readonly List<PathTarget> _targets = new();
 
-    public static PathManager? Instance => SceneSingleton.Get(ref _instance);
+    public static PathManager? Instance => SceneSingleton.Get<PathManager>();
 
     public void InitPath()
     {

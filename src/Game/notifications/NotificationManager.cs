@@ -14,8 +14,6 @@ public sealed class NotificationManager : Component
     public const float MainSpacing = -150f;
     public const float GlideRate = 5f;
 
-    private static NotificationManager? _instance;
-
     public SceneObject? smallNotifPrefab;
     public SceneObject? mainNotifPrefab;
     public List<SmallNotification>? smaalNotif;
@@ -23,7 +21,7 @@ public sealed class NotificationManager : Component
     public Transform? smallNotifContainer;
     public Transform? mainNotifContainer;
 
-    public static NotificationManager? Instance => SceneSingleton.Get(ref _instance, "There is no Notofication manager in the scene");
+    public static NotificationManager? Instance => SceneSingleton.Get<NotificationManager>("There is no Notofication manager in the scene");
 
     public void ShowMainNotification(string text)
     {

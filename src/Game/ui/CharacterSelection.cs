@@ -12,8 +12,6 @@ public sealed class CharacterSelection : Component
     public const int CashPerBrick = 80;
     public const int FreeCashAmount = 250;
 
-    private static CharacterSelection? _instance;
-
     public SceneObject[] gunObjects = Array.Empty<SceneObject>();
     public UIButton? nextBtn;
     public SceneObject? unlockedBtns;
@@ -26,7 +24,7 @@ public sealed class CharacterSelection : Component
     private Action? _buyWithCash;
     private Action? _buyWithGold;
 
-    public static CharacterSelection? Instance => SceneSingleton.Get(ref _instance, "No CharacterSelection in the scene");
+    public static CharacterSelection? Instance => SceneSingleton.Get<CharacterSelection>("No CharacterSelection in the scene");
 
     private static GameData Data => DataHandler.Instance!.data;
     private static Dictionary<string, int> Counters => Data.playerData.playerDataDic;

@@ -1,19 +1,25 @@
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
 
-/// <summary>F3 shows or hides the frame-time readout; the choice holds for the rest of the run.</summary>
+/// <summary>F3 shows or hides the frame-time readout; the choice holds for the rest of the run (the world's life).</summary>
 public sealed class DeveloperOverlayKeys : Component
 {
-    private static bool _showFrameTime;
+    private sealed class Choice
+    {
+        public bool showFrameTime;
+    }
 
     public SceneObject? frameTimeReadout;
 
-    protected override void Start() => frameTimeReadout?.SetActive(_showFrameTime);
+    private Choice RunChoice => World.GetOrAdd(static _ => new Choice());
+
+    protected override void Start() => frameTimeReadout?.SetActive(RunChoice.showFrameTime);
 
     protected override void Update()
     {
         if (!Input.GetKeyDown(Key.F3) || frameTimeReadout is null) return;
-        _showFrameTime = !_showFrameTime;
-        frameTimeReadout.SetActive(_showFrameTime);
+        Choice choice = RunChoice;
+        choice.showFrameTime = !choice.showFrameTime;
+        frameTimeReadout.SetActive(choice.showFrameTime);
     }
 }

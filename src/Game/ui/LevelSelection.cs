@@ -12,14 +12,12 @@ using Funfair.Platform.UI;
 public sealed class LevelSelection : Component
 {
     private static readonly Wait GlowStep = Wait.Seconds(0.2f);
-    private static LevelSelection? _instance;
-
     public UIButton[] levelButtons = Array.Empty<UIButton>();
     public Color textGlowColor = new(1f, 0.85f, 0.2f);
 
     private UIText?[] _labels = Array.Empty<UIText?>();
 
-    public static LevelSelection? Instance => SceneSingleton.Get(ref _instance, "No LevelSelection in the scene");
+    public static LevelSelection? Instance => SceneSingleton.Get<LevelSelection>("No LevelSelection in the scene");
 
     protected override void Start()
     {

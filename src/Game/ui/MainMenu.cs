@@ -13,8 +13,6 @@ public sealed class MainMenu : Component
     /// <summary>How far off screen a hidden panel waits, in screen widths or heights.</summary>
     public const float HiddenOffset = 4.5f;
 
-    private static MainMenu? _instance;
-
     public UIButton? confirmationBtn;
     public SceneObject? menuPanel;
     public SceneObject? characterSelectPanel;
@@ -25,7 +23,7 @@ public sealed class MainMenu : Component
     public UIRect? characterRect;
     public UIRect? levelRect;
 
-    public static MainMenu? Instance => SceneSingleton.Get(ref _instance, "No Main menu in the scene");
+    public static MainMenu? Instance => SceneSingleton.Get<MainMenu>("No Main menu in the scene");
 
     private float W => World.Screen.Width;
     private float H => World.Screen.Height;

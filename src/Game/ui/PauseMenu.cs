@@ -1,10 +1,19 @@
+using Funfair.Platform.Control;
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.UI;
 
-/// <summary>The pause button and the Escape key: pause or resume the mission, showing the pause panel while paused.</summary>
+/// <summary>
+/// The pause button and the Escape key: pause or resume the mission, showing the pause panel while
+/// paused. The world runs on in slow motion behind the panel, but the player's character and the
+/// camera take no input there, and what would show through the panel's veil is hidden.
+/// </summary>
 public sealed class PauseMenu : Component
 {
     public SceneObject? panel;
+
+    /// <summary>Interface parts hidden while the panel is up (such as the level's banner).</summary>
+    public UIGroup[] hiddenWhilePaused = Array.Empty<UIGroup>();
 
     protected override void Update()
     {
@@ -16,6 +25,11 @@ public sealed class PauseMenu : Component
         GameManager? manager = GameManager.Instance;
         if (manager is null || manager.gameover) return;
         manager.Pause();
-        panel?.SetActive(manager.pause);
+        bool paused = manager.pause;
+        panel?.SetActive(paused);
+        ThirdPersonUserControl? control = manager.mainPlayer?.GetComponent<ThirdPersonUserControl>();
+        if (control is not null) control.ReadsInput = !paused;
+        if (manager.playerCam is not null) manager.playerCam.ReadsInput = !paused;
+        foreach (UIGroup part in hiddenWhilePaused) part.Alpha = paused ? 0f : 1f;
     }
 }

@@ -4,7 +4,8 @@ using Funfair.Platform.UI;
 /// <summary>Adapts every canvas scaler to wide screens, once, when it is created.</summary>
 public sealed class ScreenResolutionHandler : Component
 {
-    public static ScreenResolutionHandler? Instance;
+    /// <summary>The last handler created in the running world (<see cref="World.Current"/>), while it lives.</summary>
+    public static ScreenResolutionHandler? Instance => SceneSingleton.Registered<ScreenResolutionHandler>(World.Running);
 
     public float referenceAspectRatio = 1.5f;
 
@@ -12,7 +13,7 @@ public sealed class ScreenResolutionHandler : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        SceneSingleton.Register(this);
         setCanvasScalers();
     }
 

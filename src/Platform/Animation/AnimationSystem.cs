@@ -12,7 +12,7 @@ internal sealed class AnimationSystem : IFrameSystem
     private readonly List<Animator> _animators = new();
     private readonly List<AnimationClipPlayer> _players = new();
 
-    public static AnimationSystem For(World world) => world.GetOrAddFrameSystem(static _ => new AnimationSystem());
+    public static AnimationSystem For(World world) => world.GetOrAdd(static _ => new AnimationSystem());
 
     public void Add(Animator animator) => _animators.Add(animator);
     public void Remove(Animator animator) => _animators.Remove(animator);

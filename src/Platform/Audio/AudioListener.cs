@@ -1,16 +1,25 @@
+using Funfair.Platform.Scenes;
+
 namespace Funfair.Platform.Audio;
 
 /// <summary>
-/// The global volume every sound is scaled by, 0 (muted) to 1. It belongs to the process, like a
-/// system mixer, so it stays as set across scene loads.
+/// The global volume every sound of a world is scaled by, 0 (muted) to 1. It belongs to the world,
+/// like a mixer of the running game, so it stays as set across scene loads.
 /// </summary>
-public static class AudioListener
+public sealed class AudioListener
 {
-    private static float _volume = 1f;
+    private float _volume = 1f;
 
-    public static float Volume
+    private AudioListener()
     {
-        get => Volatile.Read(ref _volume);
-        set => Volatile.Write(ref _volume, float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f));
+    }
+
+    /// <summary>The listener of <paramref name="world"/>, made on first use.</summary>
+    public static AudioListener For(World world) => world.GetOrAdd(static _ => new AudioListener());
+
+    public float Volume
+    {
+        get => _volume;
+        set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 }

@@ -75,8 +75,23 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Radius of the sphere that keeps the camera's near plane out of walls.</summary>
     public float CollisionRadius = 0.3f;
 
+    /// <summary>Closest the camera comes to the aimed point before it rises over the target instead.</summary>
+    public float NearDistance = 1.4f;
+
+    /// <summary>Highest pitch, in degrees, the camera rises to when something behind the target crowds it.</summary>
+    public float MaxLiftPitch = 88f;
+
+    /// <summary>Seconds in which a camera that rose over the target mostly settles back once it has room.</summary>
+    public float LiftReleaseTime = 0.5f;
+
+    /// <summary>The target is drawn whole with the camera this far from its body or further, and vanishes as it comes to half of it.</summary>
+    public float FadeDistance = 0.9f;
+
     /// <summary>Least height of the camera above the ground under it.</summary>
     public float GroundClearance = 0.3f;
+
+    /// <summary>Whether drags and the mouse wheel turn and zoom the view; off while a panel covers the game.</summary>
+    public bool ReadsInput = true;
 
     /// <summary>Layers whose solid colliders push the camera in.</summary>
     public int CollisionMask = Layers.DefaultRaycastMask;
@@ -84,6 +99,9 @@ public sealed class FreeLookCameraRig : Component
     private Transform? _followed;
     private Transform? _aimed;
     private Collider? _targetCollider;
+    private readonly List<Renderer> _targetRenderers = new();
+    private float _targetAlpha = 1f;
+    private float _lift;
     private Vector3 _centre;
     private Vector3 _aim;
     private float _yaw;
@@ -105,6 +123,11 @@ public sealed class FreeLookCameraRig : Component
         _placed = false;
     }
 
+    protected override void OnDisable() => FadeTarget(1f);
+
+    /// <summary>Places the camera afresh in the next late update, as for a new target, instead of easing it there.</summary>
+    public void Cut() => _placed = false;
+
     protected override void LateUpdate()
     {
         Transform? follow = Alive(Follow) ?? Alive(LookAt);
@@ -112,13 +135,15 @@ public sealed class FreeLookCameraRig : Component
         if (follow is null || aimed is null) return;
         if (follow != _followed || aimed != _aimed) ChangeTargets(follow, aimed);
 
-        ReadDrag();
-        if (Input.WheelDelta != 0f) Distance = Math.Clamp(Distance - Input.WheelDelta * ZoomStep, MinDistance, MaxDistance);
+        if (ReadsInput) ReadDrag();
+        else _dragFinger = -1;
+        if (ReadsInput && Input.WheelDelta != 0f) Distance = Math.Clamp(Distance - Input.WheelDelta * ZoomStep, MinDistance, MaxDistance);
         Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
         float dt = Clock.UnscaledDeltaTime;
         Vector3 followed = follow.Position;
         Vector3 aimedAt = aimed.Position + TargetOffset;
-        if (!_placed || Vector3.DistanceSquared(followed, _centre) > SnapDistance * SnapDistance)
+        bool cut = !_placed || Vector3.DistanceSquared(followed, _centre) > SnapDistance * SnapDistance;
+        if (cut)
         {
             _centre = followed;
             _aim = aimedAt;
@@ -139,10 +164,81 @@ public sealed class FreeLookCameraRig : Component
         Transform.SetPositionAndRotation(_centre, EulerAngles.YawRotation(_yaw));
         if (Camera is null || !Camera.IsAlive) return;
 
-        Quaternion orbitRotation = EulerAngles.ToQuaternion(_pitch, _yaw, 0f);
-        Vector3 wanted = _centre + TargetOffset - Vector3.Transform(Vector3.UnitZ, orbitRotation) * MathF.Max(Distance, 0f);
-        Vector3 camera = Place(_aim, wanted, dt);
+        float reach = MathF.Max(Distance, 0f);
+        Lift(reach, cut ? 0f : dt);
+        Vector3 back = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(_pitch + _lift, _yaw, 0f));
+        Vector3 camera = Place(_aim, back, reach, cut ? 0f : dt);
         Camera.Transform.SetPositionAndRotation(camera, Transform.LookRotation(_aim - camera, Vector3.UnitY));
+        FadeTarget(BodyAlpha(camera, aimed.Position));
+    }
+
+    /// <summary>
+    /// The extra pitch: the least that gives the camera <see cref="NearDistance"/> of free room
+    /// behind the target (or the most room there is, up to <see cref="MaxLiftPitch"/>), found in
+    /// even steps and refined between the last two, so it changes smoothly as the target moves. A
+    /// crowded camera rises to it at once; a freed one settles back over
+    /// <see cref="LiftReleaseTime"/>. A <paramref name="dt"/> of 0 jumps there either way.
+    /// </summary>
+    private void Lift(float reach, float dt)
+    {
+        float wanted = 0f;
+        float near = MathF.Min(NearDistance, reach);
+        float headroom = MathF.Max(MaxLiftPitch - _pitch, 0f);
+        if (headroom > 0f && FreeReach(_pitch, reach) < near)
+        {
+            float below = 0f, best = 0f, bestRoom = 0f;
+            bool found = false;
+            for (int step = 1; step <= LiftSteps && !found; step++)
+            {
+                float lift = headroom * step / LiftSteps;
+                float room = FreeReach(_pitch + lift, reach);
+                if (room >= near) found = true;
+                else below = lift;
+                if (found || room > bestRoom + 1e-3f)
+                {
+                    best = lift;
+                    bestRoom = room;
+                }
+            }
+            wanted = best;
+            for (int i = 0; found && i < RefineSteps; i++)
+            {
+                float middle = (below + wanted) * 0.5f;
+                if (FreeReach(_pitch + middle, reach) >= near) wanted = middle;
+                else below = middle;
+            }
+        }
+        _lift = wanted >= _lift || dt <= 0f ? wanted : _lift + (wanted - _lift) * Ease(dt, LiftReleaseTime);
+    }
+
+    private const int LiftSteps = 6;
+    private const int RefineSteps = 4;
+
+    private float FreeReach(float pitch, float reach)
+    {
+        Vector3 back = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(pitch, _yaw, 0f));
+        return PhysicsQueries.SphereCast(_aim, CollisionRadius, back, out RaycastHit hit, reach, CollisionMask, _targetCollider) ? hit.Distance : reach;
+    }
+
+    /// <summary>1 with the camera at least <see cref="FadeDistance"/> from the target's body (feet to aimed point), 0 at half that.</summary>
+    private float BodyAlpha(Vector3 camera, Vector3 feet)
+    {
+        if (!(FadeDistance > 0f)) return 1f;
+        Vector3 top = feet + TargetOffset;
+        Vector3 axis = top - feet;
+        float t = axis.LengthSquared() > 1e-8f ? Math.Clamp(Vector3.Dot(camera - feet, axis) / axis.LengthSquared(), 0f, 1f) : 0f;
+        float gap = Vector3.Distance(camera, feet + axis * t);
+        return Math.Clamp((gap - FadeDistance * 0.5f) / (FadeDistance * 0.5f), 0f, 1f);
+    }
+
+    private void FadeTarget(float alpha)
+    {
+        if (alpha == _targetAlpha) return;
+        _targetAlpha = alpha;
+        for (int i = 0; i < _targetRenderers.Count; i++)
+        {
+            if (_targetRenderers[i].IsAlive) _targetRenderers[i].Alpha = alpha;
+        }
     }
 
     private void ChangeTargets(Transform follow, Transform aimed)
@@ -152,6 +248,10 @@ public sealed class FreeLookCameraRig : Component
         // Casts from the aimed point start inside the target's capsule and skip it; one aimed above
         // the head would still meet it, so it is left out.
         _targetCollider = aimed.SceneObject.GetComponentInParent<Collider>();
+        FadeTarget(1f);
+        _targetRenderers.Clear();
+        aimed.SceneObject.GetComponentsInChildren(_targetRenderers, includeInactive: true);
+        _targetAlpha = -1f;
         _placed = false;
     }
 
@@ -184,19 +284,16 @@ public sealed class FreeLookCameraRig : Component
         Yaw = EulerAngles.WrapSigned(Yaw);
     }
 
-    /// <summary>The camera's place: in front of what lies between the aimed point and the wanted place, and above the ground.</summary>
-    private Vector3 Place(Vector3 aim, Vector3 wanted, float dt)
+    /// <summary>The camera's place: <paramref name="reach"/> back from the aimed point, in front of what lies between, and above the ground.</summary>
+    private Vector3 Place(Vector3 aim, Vector3 direction, float reach, float dt)
     {
-        Vector3 offset = wanted - aim;
-        float reach = offset.Length();
         if (reach < 1e-4f) return aim;
-        Vector3 direction = offset / reach;
         float free = reach;
         if (PhysicsQueries.SphereCast(aim, CollisionRadius, direction, out RaycastHit hit, reach, CollisionMask, _targetCollider))
         {
             free = hit.Distance;
         }
-        _distance = free < _distance ? free : _distance + (free - _distance) * Ease(dt, DistanceRecoverTime);
+        _distance = free < _distance || dt <= 0f ? free : _distance + (free - _distance) * Ease(dt, DistanceRecoverTime);
         Vector3 camera = aim + direction * MathF.Min(_distance, free);
 
         var above = new Vector3(camera.X, MathF.Max(camera.Y, aim.Y), camera.Z);

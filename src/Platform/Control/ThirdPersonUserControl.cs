@@ -13,6 +13,8 @@ namespace Funfair.Platform.Control;
 /// turned; "Jump" jumps. It runs while <see cref="RunKey"/> is held or while the on-screen stick is
 /// pushed to at least <see cref="RunDeflection"/>; a key alone walks, a stick pushed part way walks
 /// slower. The camera is <see cref="Camera"/>, or else the main camera (with none, world +z is forward).
+/// While <see cref="ReadsInput"/> is off (a menu over the game) it reads nothing and asks the
+/// character to stand, so it slows to a halt and still falls and lands.
 /// </summary>
 public sealed class ThirdPersonUserControl : Component
 {
@@ -23,6 +25,9 @@ public sealed class ThirdPersonUserControl : Component
 
     /// <summary>The camera whose heading the input follows; null for the main camera.</summary>
     public Camera? Camera;
+
+    /// <summary>Whether the player's input drives the character; off while a panel covers the game.</summary>
+    public bool ReadsInput = true;
 
     private ThirdPersonCharacter? _character;
     private TouchInput? _input;
@@ -39,6 +44,11 @@ public sealed class ThirdPersonUserControl : Component
     protected override void Update()
     {
         if (_character is null || !_character.IsAlive || _input is null) return;
+        if (!ReadsInput)
+        {
+            _character.Move(Vector3.Zero, false, false);
+            return;
+        }
         // The keys are taken unsmoothed beside the stick, so that the character's own acceleration
         // is the one easing of the motion and a released key stops it as briskly as a released stick.
         float stickX = _input.GetStickAxis(TouchInput.Horizontal);
@@ -80,7 +90,7 @@ public sealed class ThirdPersonUserControl : Component
     private Camera? View()
     {
         if (Camera is not null && Camera.IsAlive) return Camera;
-        if (_mainCamera is null || !_mainCamera.IsActiveAndEnabled) _mainCamera = Camera.MainOf(World);
+        if (_mainCamera is null || !_mainCamera.IsActiveAndEnabled) _mainCamera = Camera.MainFor(World);
         return _mainCamera;
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using Funfair.Platform.Input;
 
 namespace Funfair.Platform.Hosting;
@@ -12,6 +13,11 @@ namespace Funfair.Platform.Hosting;
 /// </summary>
 public sealed class InputScript
 {
+    /// <summary>Far larger than any script anyone writes by hand; a bigger file is not a script.</summary>
+    public const long MaxFileLength = 4 * 1024 * 1024;
+
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private InputScript(string source, IReadOnlyList<InputScriptEvent> events)
     {
         Source = source;
@@ -21,7 +27,42 @@ public sealed class InputScript
     public string Source { get; }
     public IReadOnlyList<InputScriptEvent> Events { get; }
 
-    public static InputScript Load(string path) => Parse(File.ReadAllText(path), path);
+    /// <summary>
+    /// Reads and parses the script at <paramref name="path"/>. A folder, a file too large to be a
+    /// script or one that is not text throws <see cref="InputScriptException"/> with one line that
+    /// names the path and never echoes the content; a file that cannot be read throws as the file
+    /// system does.
+    /// </summary>
+    public static InputScript Load(string path)
+    {
+        if (Directory.Exists(path)) throw new InputScriptException($"{path} is a folder, not a script file");
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        if (stream.Length > MaxFileLength) throw new InputScriptException($"{path} is not a script: it is larger than {MaxFileLength / (1024 * 1024)} MB");
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return Parse(TextOf(bytes) ?? throw new InputScriptException($"{path} is not a script: it is not a text file"), path);
+    }
+
+    // Text is valid UTF-8 (with or without a byte-order mark) without control characters other
+    // than tabs and line ends; anything else is a binary file given by mistake.
+    private static string? TextOf(byte[] bytes)
+    {
+        string text;
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+        }
+        catch (DecoderFallbackException)
+        {
+            return null;
+        }
+        if (text.StartsWith('\uFEFF')) text = text[1..];
+        foreach (char c in text)
+        {
+            if (char.IsControl(c) && c is not ('\t' or '\r' or '\n')) return null;
+        }
+        return text;
+    }
 
     /// <summary>Parses a script; a bad line throws <see cref="InputScriptException"/> naming it.</summary>
     public static InputScript Parse(string text, string source = "script")
@@ -99,7 +140,9 @@ public sealed class InputScript
         float Seconds(string word)
         {
             float value = Number(word);
-            return value >= 0f ? value : throw Bad("a time cannot be negative");
+            if (value < 0f) throw Bad("a time cannot be negative");
+            // A longer wait is a typing slip, and the run would never end.
+            return value <= RunLimit.MaxSeconds ? value : throw Bad(string.Create(CultureInfo.InvariantCulture, $"a time cannot be longer than a day ({RunLimit.MaxSeconds} s)"));
         }
     }
 

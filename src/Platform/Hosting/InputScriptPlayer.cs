@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Input;
+using Funfair.Platform.UI;
 
 namespace Funfair.Platform.Hosting;
 
@@ -15,15 +16,15 @@ public sealed class InputScriptPlayer
     private double _now;
     private InputState _input = null!;
 
-    /// <param name="findClickTarget">Screen centre of the first active, interactable button whose object name or label is the given text.</param>
-    public InputScriptPlayer(InputScript script, Func<string, Vector2?> findClickTarget)
+    /// <param name="findClickTarget">Where a pointer would press the button whose object name or label is the given text, or why it could not.</param>
+    public InputScriptPlayer(InputScript script, Func<string, ClickTarget> findClickTarget)
     {
         _script = script;
         FindClickTarget = findClickTarget;
         _steps = Play().GetEnumerator();
     }
 
-    public Func<string, Vector2?> FindClickTarget { get; }
+    public Func<string, ClickTarget> FindClickTarget { get; }
     public bool Finished { get; private set; }
 
     /// <summary>Applies every event due by <paramref name="now"/> (seconds since the run began).</summary>
@@ -73,9 +74,9 @@ public sealed class InputScriptPlayer
                     _input.SetPointerButton(0, false);
                     break;
                 case InputScriptEventKind.Click:
-                    Vector2 target = FindClickTarget(e.Target)
-                        ?? throw new InputScriptException($"{_script.Source}:{e.Line}: no active, interactable button named \"{e.Target}\"");
-                    _input.SetPointerPosition(target);
+                    ClickTarget target = FindClickTarget(e.Target);
+                    if (!target.CanClick) throw new InputScriptException($"{_script.Source}:{e.Line}: click {e.Target}: {target.Refusal}");
+                    _input.SetPointerPosition(target.Centre);
                     yield return NextFrame();
                     _input.SetPointerButton(0, true);
                     yield return NextFrame();

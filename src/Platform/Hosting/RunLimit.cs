@@ -3,6 +3,9 @@ namespace Funfair.Platform.Hosting;
 /// <summary>How long a run lasts: a number of frames, a number of real seconds, or until closed.</summary>
 public readonly record struct RunLimit(long? Frames, double? Seconds)
 {
+    /// <summary>The longest run, or wait inside one, that the game can be asked for: a day.</summary>
+    public const double MaxSeconds = 24 * 60 * 60;
+
     public static RunLimit Unlimited => new(null, null);
     public static RunLimit ForFrames(long frames) => new(frames, null);
     public static RunLimit ForSeconds(double seconds) => new(null, seconds);

@@ -32,7 +32,7 @@ public sealed class TouchInput : IFrameSystem
     }
 
     /// <summary>The world's touch input, made on first use (after the interface's event system, which feeds it).</summary>
-    public static TouchInput For(World world) => world.GetOrAddFrameSystem(static w =>
+    public static TouchInput For(World world) => world.GetOrAdd(static w =>
     {
         UI.UIEventSystem.For(w);
         return new TouchInput(w);

@@ -44,24 +44,24 @@ public sealed class TouchInputOverlay : Component
         overlay.Group = UIFactory.AddGroup(root.SceneObject);
 
         UIImage stick = UIFactory.CreateImage(root.Transform, "Joystick", Vector2.Zero, new Vector2(70f, 70f), new Vector2(320f, 320f),
-            StickBase, Sprite.FromIcon(IconKind.Circle));
-        UIImage ring = UIFactory.AddImage(UIFactory.CreateStretched(stick.Transform, "Ring").SceneObject, StickRing, Sprite.FromIcon(IconKind.Ring));
+            StickBase, Sprite.FromIcon(PlatformIcons.Circle));
+        UIImage ring = UIFactory.AddImage(UIFactory.CreateStretched(stick.Transform, "Ring").SceneObject, StickRing, Sprite.FromIcon(PlatformIcons.Ring));
         ring.RaycastTarget = false;
         UIImage knob = UIFactory.CreateImage(stick.Transform, "Knob", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 140f),
-            StickKnob, Sprite.FromIcon(IconKind.Circle));
+            StickKnob, Sprite.FromIcon(PlatformIcons.Circle));
         knob.RaycastTarget = false;
         overlay.Joystick = stick.SceneObject.AddComponent<TouchJoystick>();
         overlay.Joystick.Knob = knob.SceneObject.GetComponent<UIRect>();
 
-        overlay.JumpButton = RoundButton(root.Transform, TouchInput.Jump, new Vector2(-70f, 90f), 190f, JumpColor, IconKind.ArrowUp);
-        overlay.FireButton = RoundButton(root.Transform, TouchInput.Fire1, new Vector2(-290f, 70f), 170f, FireColor, IconKind.Hand);
+        overlay.JumpButton = RoundButton(root.Transform, TouchInput.Jump, new Vector2(-70f, 90f), 190f, JumpColor, PlatformIcons.ArrowUp);
+        overlay.FireButton = RoundButton(root.Transform, TouchInput.Fire1, new Vector2(-290f, 70f), 170f, FireColor, PlatformIcons.Hand);
         return overlay;
     }
 
-    private static UIButton RoundButton(Transform parent, string buttonName, Vector2 position, float size, Color color, IconKind icon)
+    private static UIButton RoundButton(Transform parent, string buttonName, Vector2 position, float size, Color color, Icon icon)
     {
         UIImage back = UIFactory.CreateImage(parent, buttonName, new Vector2(1f, 0f), position, new Vector2(size, size),
-            color, Sprite.FromIcon(IconKind.Circle));
+            color, Sprite.FromIcon(PlatformIcons.Circle));
         UIImage picture = UIFactory.AddImage(UIFactory.CreateStretched(back.Transform, "Icon", size * 0.24f).SceneObject,
             Color.White, Sprite.FromIcon(icon));
         picture.RaycastTarget = false;

@@ -12,8 +12,6 @@ namespace Funfair.Platform.Navigation;
 /// </summary>
 public sealed class NavMesh
 {
-    private static readonly ConditionalWeakTable<World, NavMesh> Meshes = new();
-
     private readonly List<NavMeshObstacle> _obstacles = new();
     private readonly List<NavMeshShape> _shapes = new();
     private readonly NavMeshPathfinder _pathfinder = new();
@@ -26,7 +24,7 @@ public sealed class NavMesh
     }
 
     /// <summary>The mesh of <paramref name="world"/>, made on first use.</summary>
-    public static NavMesh For(World world) => Meshes.GetValue(world, static _ => new NavMesh());
+    public static NavMesh For(World world) => world.GetOrAdd(static _ => new NavMesh());
 
     /// <summary>Counts the builds; agents re-plan when it changes under their path.</summary>
     public int Version { get; private set; }

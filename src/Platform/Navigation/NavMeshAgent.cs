@@ -199,15 +199,14 @@ public sealed class NavMeshAgent : Component
         {
             NavMeshObstacle obstacle = obstacles[i];
             if (obstacle.Carving || obstacle.SceneObject == SceneObject) continue;
-            NavMeshShape footprint = obstacle.Footprint;
-            Vector2 outside = footprint.PushOut(to, Radius);
+            Vector2 outside = obstacle.PushOut(to, Radius);
             if (outside == to) continue;
             pushed = true;
             Vector2 normal = Vector2.Normalize(outside - to);
             Vector2 step = to - from;
             Vector2 slide = step - MathF.Min(0f, Vector2.Dot(step, normal)) * normal;
             if (slide.LengthSquared() < 0.01f * step.LengthSquared()) slide = new Vector2(-normal.Y, normal.X) * step.Length();
-            to = footprint.PushOut(from + slide, Radius);
+            to = obstacle.PushOut(from + slide, Radius);
         }
         // Pushed off the path's line, it may have left the mesh: back to the nearest walkable point.
         if (pushed && !mesh.IsWalkable(new Vector3(to.X, 0f, to.Y))

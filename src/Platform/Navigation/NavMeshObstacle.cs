@@ -30,6 +30,13 @@ public sealed class NavMeshObstacle : Component
     private NavMesh? _mesh;
     private NavMeshShape _carved;
 
+    // The footprint as last worked out, and what it was worked out from: every agent asks for it
+    // every frame, and it changes only when the object or these fields do.
+    private NavMeshShape _footprint;
+    private Vector2 _boundsMin, _boundsMax;
+    private int _footprintVersion = -1;
+    private (NavMeshObstacleShape Shape, Vector3 Center, Vector3 Size, float Radius) _footprintOf;
+
     /// <summary>Whether the mesh as last built has this obstacle cut out.</summary>
     internal bool IsCarved { get; private set; }
 
@@ -46,6 +53,35 @@ public sealed class NavMeshObstacle : Component
             }
             return NavMeshShape.Box(centre, new Vector2(Size.X * scale.X, Size.Z * scale.Z), Yaw(Transform));
         }
+    }
+
+    /// <summary>
+    /// Pushes <paramref name="point"/> out of the footprint by <paramref name="clearance"/>, as
+    /// <see cref="NavMeshShape.PushOut"/> on <see cref="Footprint"/> does; a point clear of the
+    /// footprint's box comes back at once.
+    /// </summary>
+    internal Vector2 PushOut(Vector2 point, float clearance)
+    {
+        RefreshFootprint();
+        // A little beyond the clearance, so that rounding at the box's edge never skips a push.
+        float margin = clearance * 1.001f + 1e-4f;
+        if (point.X < _boundsMin.X - margin || point.Y < _boundsMin.Y - margin || point.X > _boundsMax.X + margin || point.Y > _boundsMax.Y + margin)
+        {
+            return point;
+        }
+        return _footprint.PushOut(point, clearance);
+    }
+
+    private void RefreshFootprint()
+    {
+        Transform transform = Transform;
+        var of = (Shape, Center, Size, Radius);
+        if (transform.Version == _footprintVersion && of == _footprintOf) return;
+        // Working out the footprint reads the world matrix, so the next change counts in the version.
+        _footprint = Footprint;
+        _footprint.GetBounds(0f, out _boundsMin, out _boundsMax);
+        _footprintVersion = transform.Version;
+        _footprintOf = of;
     }
 
     /// <summary>Called by the mesh as it builds: records what it cut out, and whether it cut anything.</summary>

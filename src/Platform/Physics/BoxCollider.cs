@@ -10,6 +10,8 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size = Vector3.One;
 
+    internal override Vector3 Measures => Size;
+
     internal override Vector3 ScaledDimensions(Vector3 absoluteScale) =>
         Vector3.Max(Vector3.Abs(Size) * absoluteScale, new Vector3(MinimumExtent));
 

@@ -14,6 +14,8 @@ public sealed class CapsuleCollider : Collider
     public float Radius = 0.5f;
     public float Height = 2f;
 
+    internal override Vector3 Measures => new(Radius, Height, 0f);
+
     /// <summary>(radius, straight length between the caps, 0) in world units.</summary>
     internal override Vector3 ScaledDimensions(Vector3 absoluteScale)
     {

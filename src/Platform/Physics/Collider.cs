@@ -46,15 +46,29 @@ public abstract class Collider : Component
     internal bool BuiltAsTrigger { get; set; }
     internal ShapeFit Built { get; set; }
     internal Vector3 SyncedPosition { get; set; }
+    /// <summary>The transform's version, centre and measures the shape was last checked against.</summary>
+    internal int SyncedVersion { get; set; } = -1;
+    internal Vector3 SyncedCenter { get; set; }
+    internal Vector3 SyncedMeasures { get; set; }
     internal Quaternion SyncedRotation { get; set; }
 
     /// <summary>For a trigger: the colliders overlapping it after the last step, and the list the next pass fills.</summary>
-    internal List<Collider> Inside { get; set; } = new();
-    internal List<Collider> InsideNext { get; set; } = new();
+    internal List<TriggerOccupant> Inside { get; set; } = new();
+    internal List<TriggerOccupant> InsideNext { get; set; } = new();
+
+    /// <summary>How many times this collider left the world's triggers; an occupant of an older placement has left.</summary>
+    internal int Placement { get; set; }
+
+    /// <summary>The trigger pass's marks: in the volume being checked now, and in it at the last step.</summary>
+    internal int SeenMark { get; set; }
+    internal int WasMark { get; set; }
 
     protected sealed override void OnEnable() => PhysicsWorld.For(World).Add(this);
 
     protected sealed override void OnDisable() => Physics?.Remove(this);
+
+    /// <summary>The subclass's own size fields, unscaled: whether they changed since the last step.</summary>
+    internal abstract Vector3 Measures { get; }
 
     /// <summary>The volume's extents in world units for an absolute lossy scale: box sizes, or radius and height.</summary>
     internal abstract Vector3 ScaledDimensions(Vector3 absoluteScale);

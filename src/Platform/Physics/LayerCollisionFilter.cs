@@ -1,6 +1,7 @@
 using Funfair.Platform.Scenes;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace Funfair.Platform.Physics;
 
@@ -40,6 +41,8 @@ internal sealed class LayerCollisionFilter : IBroadPhaseFilter
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        // Two static colliders never touch; most pairs in a park are such, so no lookup for them.
+        if (a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static) return false;
         if (!_colliderByShape.TryGetValue(a.ShapeId, out Collider? colliderA)) return true;
         if (!_colliderByShape.TryGetValue(b.ShapeId, out Collider? colliderB)) return true;
         return Collides(colliderA.SceneObject.Layer, colliderB.SceneObject.Layer);

@@ -29,6 +29,5 @@ public static class Physics
     public static bool CheckSphere(Vector3 position, float radius, int layerMask = Layers.DefaultRaycastMask, Collider? ignore = null) =>
         Current.CheckSphere(position, radius, layerMask, ignore);
 
-    private static PhysicsWorld Current =>
-        PhysicsWorld.For(World.Current ?? throw new InvalidOperationException("No world runs on this thread."));
+    private static PhysicsWorld Current => PhysicsWorld.For(World.Running);
 }

@@ -8,7 +8,12 @@ namespace Funfair.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private const int TriggerRoom = 4;
+
     private readonly List<IDynamicTreeProxy> _candidates = new();
+
+    /// <summary>Source of the marks that stand for "in this volume now" and "in it before" during one volume's pass.</summary>
+    private int _mark;
 
     /// <summary>
     /// Trigger volumes are not engine bodies: after each step every volume is tested against the
@@ -27,26 +32,35 @@ public sealed partial class PhysicsWorld
             JVector enginePosition = position;
             JQuaternion engineRotation = rotation;
 
-            List<Collider> now = trigger.InsideNext;
+            List<TriggerOccupant> now = trigger.InsideNext;
             now.Clear();
+            int seen = ++_mark;
             _candidates.Clear();
             _engine.DynamicTree.Query(_candidates, in bounds);
             foreach (IDynamicTreeProxy proxy in _candidates)
             {
                 if (proxy is not RigidBodyShape shape || !_colliderByShape.TryGetValue(shape.ShapeId, out Collider? other)) continue;
-                if (!Reports(trigger, other) || now.Contains(other)) continue;
-                if (trigger.Overlaps(dimensions, in enginePosition, in engineRotation, shape)) now.Add(other);
+                if (other.SeenMark == seen || !Reports(trigger, other)) continue;
+                if (!trigger.Overlaps(dimensions, in enginePosition, in engineRotation, shape)) continue;
+                other.SeenMark = seen;
+                now.Add(new TriggerOccupant(other, other.Placement));
             }
             _candidates.Clear();
 
-            List<Collider> before = trigger.Inside;
-            foreach (Collider other in now)
+            // Marks instead of searching the lists: a crowd inside one volume stays linear.
+            List<TriggerOccupant> before = trigger.Inside;
+            int was = ++_mark;
+            foreach (TriggerOccupant o in before)
             {
-                if (!before.Contains(other)) QueueTrigger(PhysicsEventKind.TriggerEnter, trigger, other);
+                if (o.IsCurrent) o.Collider.WasMark = was;
             }
-            foreach (Collider other in before)
+            foreach (TriggerOccupant o in now)
             {
-                if (!now.Contains(other)) QueueTrigger(PhysicsEventKind.TriggerExit, trigger, other);
+                if (o.Collider.WasMark != was) QueueTrigger(PhysicsEventKind.TriggerEnter, trigger, o.Collider);
+            }
+            foreach (TriggerOccupant o in before)
+            {
+                if (o.IsCurrent && o.Collider.SeenMark != seen) QueueTrigger(PhysicsEventKind.TriggerExit, trigger, o.Collider);
             }
             trigger.Inside = now;
             trigger.InsideNext = before;
@@ -64,10 +78,14 @@ public sealed partial class PhysicsWorld
     private void QueueTrigger(PhysicsEventKind kind, Collider trigger, Collider other) =>
         _events.Add(new PhysicsEvent(kind, trigger, trigger.Owner, other, other.Owner, Vector3.Zero, Vector3.Zero, Vector3.Zero));
 
-    /// <summary>A collider leaving the world leaves every trigger silently, and a trigger leaving forgets its contents.</summary>
-    private void ForgetOverlaps(Collider collider)
+    /// <summary>
+    /// A collider leaving the world leaves every trigger silently: the volumes' lists still name it,
+    /// as of its old placement, and their next pass drops it without an exit. A trigger leaving
+    /// forgets its contents.
+    /// </summary>
+    private static void ForgetOverlaps(Collider collider)
     {
-        foreach (Collider trigger in _triggers) trigger.Inside.Remove(collider);
+        collider.Placement++;
         collider.Inside.Clear();
         collider.InsideNext.Clear();
     }

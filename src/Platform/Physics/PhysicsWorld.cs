@@ -21,14 +21,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 {
     internal const float MinimumMass = 1e-6f;
 
-    [ThreadStatic] private static PhysicsWorld? _lastFound;
-
     private readonly SceneWorld _world;
     private readonly Jitter2.World _engine;
     private readonly LayerCollisionFilter _layers;
-    private readonly List<Rigidbody> _rigidbodies = new();
-    private readonly List<Collider> _colliders = new();
-    private readonly List<Collider> _triggers = new();
+    private readonly SlotList<Rigidbody> _rigidbodies = new();
+    private readonly SlotList<Collider> _colliders = new();
+    private readonly SlotList<Collider> _triggers = new();
     private readonly Dictionary<ulong, Collider> _colliderByShape = new();
     private bool _structureChanged;
 
@@ -44,8 +42,10 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             // Gravity is added with the other accelerations before each step, so that it acts in
             // a body's first step and on the same schedule as game forces.
             Gravity = JVector.Zero,
-            // Game code sets velocities outright every frame; a sleeping body would ignore them.
-            AllowDeactivation = false,
+            // Static bodies sleep, so the engine neither integrates them nor refits their boxes each
+            // step (the park has about 200 of them and one moving body). A rigidbody never sleeps:
+            // game code sets velocities outright every frame, which a sleeping body would ignore.
+            AllowDeactivation = true,
         };
         _layers = new LayerCollisionFilter(_colliderByShape);
         _engine.BroadPhaseFilter = _layers;
@@ -56,18 +56,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     }
 
     /// <summary>The physics of <paramref name="world"/>, created and added to its fixed steps on first use.</summary>
-    public static PhysicsWorld For(SceneWorld world)
-    {
-        if (_lastFound is { } last && last._world == world) return last;
-        PhysicsWorld? physics = world.GetSystem<PhysicsWorld>();
-        if (physics is null)
-        {
-            physics = new PhysicsWorld(world);
-            world.AddFixedStepSystem(physics);
-        }
-        _lastFound = physics;
-        return physics;
-    }
+    public static PhysicsWorld For(SceneWorld world) => world.GetOrAdd(static w => new PhysicsWorld(w));
 
     /// <summary>Acceleration given to every dynamic body that uses gravity.</summary>
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
@@ -168,6 +157,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
 
     private void Synchronize(float deltaTime)
     {
+        _rigidbodies.Compact();
+        _colliders.Compact();
+        _triggers.Compact();
         foreach (Collider collider in _colliders)
         {
             if (collider.IsTrigger != collider.BuiltAsTrigger) _structureChanged = true;
@@ -203,6 +195,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
                 {
                     collider.BuiltAsTrigger = true;
                     _triggers.Add(collider);
+                    // Room for a few occupants now, so a volume's first visitor allocates nothing in play.
+                    collider.Inside.EnsureCapacity(TriggerRoom);
+                    collider.InsideNext.EnsureCapacity(TriggerRoom);
                 }
                 continue;
             }
@@ -236,6 +231,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private void CreateBody(Rigidbody rigidbody)
     {
         Body body = CreateEngineBody(rigidbody);
+        body.DeactivationTime = TimeSpan.MaxValue;
         Transform transform = rigidbody.Transform;
         body.Position = transform.Position;
         body.Orientation = transform.Rotation;
@@ -319,9 +315,18 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         RecountContacts(body);
     }
 
-    /// <summary>Rebuilds a shape whose size or place on its body changed; a static one follows its transform.</summary>
+    /// <summary>
+    /// Rebuilds a shape whose size or place on its body changed; a static one follows its transform.
+    /// A collider whose transform, centre and size are as at the last step is left as it is.
+    /// </summary>
     private void SyncSolid(Collider collider)
     {
+        Transform transform = collider.Transform;
+        if (transform.Version == collider.SyncedVersion && collider.Center == collider.SyncedCenter && collider.Measures == collider.SyncedMeasures)
+        {
+            ApplyFriction(collider);
+            return;
+        }
         ShapeFit fit = Fit(collider);
         if (fit != collider.Built)
         {
@@ -338,9 +343,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             RecountContacts(body);
         }
         ApplyFriction(collider);
-        if (collider.StaticBody is not { } staticBody) return;
-        Transform transform = collider.Transform;
+        // Reading the position brings the matrix up to date, so the next change counts in the version.
         Vector3 position = transform.Position;
+        collider.SyncedVersion = transform.Version;
+        collider.SyncedCenter = collider.Center;
+        collider.SyncedMeasures = collider.Measures;
+        if (collider.StaticBody is not { } staticBody) return;
         Quaternion rotation = transform.Rotation;
         if (position == collider.SyncedPosition && rotation == collider.SyncedRotation) return;
         staticBody.Position = position;

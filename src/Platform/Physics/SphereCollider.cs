@@ -10,6 +10,8 @@ public sealed class SphereCollider : Collider
 {
     public float Radius = 0.5f;
 
+    internal override Vector3 Measures => new(Radius, 0f, 0f);
+
     internal override Vector3 ScaledDimensions(Vector3 absoluteScale)
     {
         float scale = MathF.Max(absoluteScale.X, MathF.Max(absoluteScale.Y, absoluteScale.Z));

@@ -30,9 +30,9 @@ public sealed class Camera : Component
     public bool LayerCullSpherical;
 
     /// <summary>The main camera of the world this thread runs, or null when no camera is enabled.</summary>
-    public static Camera? Main => World.Current is { } world ? MainOf(world) : null;
+    public static Camera? Main => World.Current is { } world ? MainFor(world) : null;
 
-    public static Camera? MainOf(World world)
+    public static Camera? MainFor(World world)
     {
         List<Camera> cameras = _scratch ??= new List<Camera>();
         cameras.Clear();

@@ -29,6 +29,9 @@ public sealed class ParticleBurst : Component
     public Color EndColor = new(1f, 1f, 1f, 0f);
     public bool PlayOnAwake;
 
+    /// <summary>Removes the burst's object once a burst has played and its last particle has died: a one-off effect cleans up after itself.</summary>
+    public bool DestroyWhenDone;
+
     /// <summary>Seed of the burst's own random directions and speeds, so a run can be repeated.</summary>
     public int Seed = 1;
 
@@ -78,7 +81,12 @@ public sealed class ParticleBurst : Component
         if (PlayOnAwake) Play();
     }
 
-    protected override void Update() => Simulate(Clock.DeltaTime);
+    protected override void Update()
+    {
+        bool wasPlaying = _alive > 0;
+        Simulate(Clock.DeltaTime);
+        if (DestroyWhenDone && wasPlaying && _alive == 0) Destroy(SceneObject);
+    }
 
     private void Simulate(float deltaTime)
     {

@@ -4,7 +4,7 @@ namespace Funfair.Platform.Rendering;
 
 /// <summary>
 /// The scene's fog, ambient light and sky. It lives on an object of the scene, so every load
-/// starts from the defaults: <see cref="Of"/> finds it, or adds one to the current scene on first
+/// starts from the defaults: <see cref="For"/> finds it, or adds one to the current scene on first
 /// use. The ambient light is a hemisphere: surfaces facing up take the sky colour, facing down
 /// the ground colour, in between a blend, which shows the shape of unlit sides.
 /// </summary>
@@ -26,7 +26,7 @@ public sealed class RenderSettings : Component
     public Color SkyGroundColor = new(0.55f, 0.58f, 0.55f);
 
     /// <summary>The settings of the world's current scene, added to it when it has none yet.</summary>
-    public static RenderSettings Of(World world)
+    public static RenderSettings For(World world)
     {
         RenderSettings? found = Find(world);
         if (found is not null) return found;

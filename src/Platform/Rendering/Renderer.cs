@@ -13,11 +13,24 @@ namespace Funfair.Platform.Rendering;
 /// leaves the others alone. Assigning either property uses the given material as it is, and the
 /// next read of <see cref="Material"/> copies it again.
 /// </para>
+/// <para>
+/// <see cref="Alpha"/> fades this renderer alone, whatever its material: below 1 it is drawn as
+/// transparent with its colour's alpha scaled, at 0 it is not drawn. A camera fading a figure it
+/// has come too close to uses it, so the figure's materials stay as they are.
+/// </para>
 /// </summary>
 public abstract class Renderer : Component
 {
     [CopyOnInstantiate] private Material? _sharedMaterial;
     private bool _ownsMaterial;
+    [CopyOnInstantiate] private float _alpha = 1f;
+
+    /// <summary>0..1; values outside are clamped.</summary>
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = float.IsNaN(value) ? 1f : Math.Clamp(value, 0f, 1f);
+    }
 
     public Material? SharedMaterial
     {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Funfair.Platform.Input;
 using Funfair.Platform.Time;
 
@@ -93,6 +94,8 @@ public abstract class Component
     public static void Destroy(Component target, float delay = 0f) => target.World.Destroy(target, delay);
 
     public SceneObject Instantiate(SceneObject template, Transform? parent = null) => World.Instantiate(template, parent);
+
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation) => World.Instantiate(template, position, rotation);
 
     /// <summary>Calls <paramref name="action"/> once after <paramref name="delay"/> seconds of game time.</summary>
     public void Invoke(Action action, float delay) => World.TimedCalls.Schedule(this, action, delay, -1f);

@@ -37,6 +37,11 @@ public sealed class EventList
         for (int i = 0; i < actions.Length; i++) actions[i]();
     }
 
-    // The arrays are never changed in place, so a copy can share one.
-    internal EventList Copy() => new() { _actions = _actions };
+    /// <summary>The list of a template copy: see <see cref="ListenerCopier"/>.</summary>
+    internal EventList CopyFor(Dictionary<object, object> copies, Component owner, string field)
+    {
+        var actions = new Action[_actions.Length];
+        for (int i = 0; i < actions.Length; i++) actions[i] = ListenerCopier.Copy(_actions[i], copies, owner, field);
+        return new EventList { _actions = actions };
+    }
 }

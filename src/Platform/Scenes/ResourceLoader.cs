@@ -4,13 +4,13 @@ using System.Text.Json;
 namespace Funfair.Platform.Scenes;
 
 /// <summary>
-/// Loads the game's data assets by name: JSON files embedded in a content assembly as
-/// "&lt;name&gt;.json" (what a project's resources folder is to an editor). Assemblies register
-/// themselves once; a name that no registered assembly ships gives no result.
+/// Loads a world's data assets by name: JSON files embedded in a content assembly as
+/// "&lt;name&gt;.json" (what a project's resources folder is to an editor). The game registers its
+/// assemblies once per world; an asset is read on first use and the same one is handed out for the
+/// life of the world. A name that no registered assembly ships gives no result.
 /// </summary>
-public static class ResourceLoader
+public sealed class ResourceLoader
 {
-    private static readonly List<Assembly> Sources = new();
     private static readonly JsonSerializerOptions Options = new()
     {
         IncludeFields = true,
@@ -19,44 +19,55 @@ public static class ResourceLoader
         AllowTrailingCommas = true,
     };
 
-    public static void AddSource(Assembly assembly)
+    private readonly List<Assembly> _sources = new();
+    private readonly Dictionary<(Type, string), object> _loaded = new();
+
+    private ResourceLoader()
     {
-        lock (Sources)
-        {
-            if (!Sources.Contains(assembly)) Sources.Add(assembly);
-        }
+    }
+
+    /// <summary>The loader of <paramref name="world"/>, made on first use.</summary>
+    public static ResourceLoader For(World world) => world.GetOrAdd(static _ => new ResourceLoader());
+
+    public void AddSource(Assembly assembly)
+    {
+        if (!_sources.Contains(assembly)) _sources.Add(assembly);
     }
 
     /// <summary>The raw text of a resource, or null when none is shipped under that name.</summary>
-    public static string? LoadText(string name)
+    public string? LoadText(string name)
     {
-        lock (Sources)
+        foreach (Assembly assembly in _sources)
         {
-            foreach (Assembly assembly in Sources)
-            {
-                string? resource = FindResourceName(assembly, name + ".json");
-                if (resource is null) continue;
-                using Stream stream = assembly.GetManifestResourceStream(resource)!;
-                using var reader = new StreamReader(stream);
-                return reader.ReadToEnd();
-            }
+            string? resource = FindResourceName(assembly, name + ".json");
+            if (resource is null) continue;
+            using Stream stream = assembly.GetManifestResourceStream(resource)!;
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
         }
         return null;
     }
 
-    /// <summary>A resource read into <typeparamref name="T"/> (public fields by name), or null when missing or unreadable.</summary>
-    public static T? Load<T>(string name) where T : class
+    /// <summary>
+    /// The resource read into <typeparamref name="T"/> (public fields by name) on first use and held;
+    /// null when missing or unreadable, in which case the next call tries again.
+    /// </summary>
+    public T? Load<T>(string name) where T : class
     {
+        if (_loaded.TryGetValue((typeof(T), name), out object? held)) return (T)held;
         string? text = LoadText(name);
         if (text is null) return null;
+        T? asset;
         try
         {
-            return JsonSerializer.Deserialize<T>(text, Options);
+            asset = JsonSerializer.Deserialize<T>(text, Options);
         }
         catch (JsonException)
         {
             return null;
         }
+        if (asset is not null) _loaded[(typeof(T), name)] = asset;
+        return asset;
     }
 
     private static string? FindResourceName(Assembly assembly, string fileName)

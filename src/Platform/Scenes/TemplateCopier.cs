@@ -7,7 +7,8 @@ namespace Funfair.Platform.Scenes;
 /// <summary>
 /// Deep-copies an object's hierarchy and components. Field values are copied; references to
 /// objects, transforms and components inside the copied hierarchy are pointed at their copies,
-/// references outside it are kept. Arrays and lists are copied, not shared.
+/// references outside it are kept. Arrays and lists are copied, not shared, and event lists are
+/// copied with their listeners pointed the same way. A copy that cannot be made leaves nothing behind.
 /// </summary>
 internal static class TemplateCopier
 {
@@ -18,7 +19,16 @@ internal static class TemplateCopier
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var pairs = new List<(Component Source, Component Copy)>();
         SceneObject root = CopyHierarchy(world, template, parent, map, pairs);
-        foreach ((Component source, Component copy) in pairs) CopyFields(source, copy, map);
+        try
+        {
+            foreach ((Component source, Component copy) in pairs) CopyFields(source, copy, map);
+        }
+        catch
+        {
+            // Nothing of the copy has been created yet (the build holds creation back), so it goes quietly.
+            world.DestroyImmediate(root);
+            throw;
+        }
         return root;
     }
 
@@ -56,11 +66,11 @@ internal static class TemplateCopier
     {
         foreach (FieldInfo field in FieldsByType.GetOrAdd(source.GetType(), FindCopiedFields))
         {
-            field.SetValue(copy, Remap(field.GetValue(source), map));
+            field.SetValue(copy, Remap(field.GetValue(source), map, source, field));
         }
     }
 
-    private static object? Remap(object? value, Dictionary<object, object> map)
+    private static object? Remap(object? value, Dictionary<object, object> map, Component owner, FieldInfo field)
     {
         switch (value)
         {
@@ -69,14 +79,14 @@ internal static class TemplateCopier
             case SceneObject or Transform or Component:
                 return map.TryGetValue(value, out object? mapped) ? mapped : value;
             case EventList events:
-                return events.Copy();
+                return events.CopyFor(map, owner, field.Name);
             case Array array:
                 var arrayCopy = (Array)array.Clone();
-                for (int i = 0; i < arrayCopy.Length; i++) arrayCopy.SetValue(Remap(array.GetValue(i), map), i);
+                for (int i = 0; i < arrayCopy.Length; i++) arrayCopy.SetValue(Remap(array.GetValue(i), map, owner, field), i);
                 return arrayCopy;
             case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
                 var listCopy = (IList)Activator.CreateInstance(value.GetType(), list.Count)!;
-                foreach (object? item in list) listCopy.Add(Remap(item, map));
+                foreach (object? item in list) listCopy.Add(Remap(item, map, owner, field));
                 return listCopy;
             default:
                 return value;

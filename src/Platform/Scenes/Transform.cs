@@ -15,10 +15,18 @@ public sealed class Transform
     private Vector3 _localScale = Vector3.One;
     private Matrix4x4 _localToWorld = Matrix4x4.Identity;
     private bool _dirty = true;
+    private int _version;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
     public SceneObject SceneObject { get; }
+
+    /// <summary>
+    /// Changes whenever this transform's world matrix may have changed (its own values or an
+    /// ancestor's), provided the matrix was read since the last change: a change to a transform
+    /// whose matrix is still out of date does not count again. Lets a system skip unmoved objects.
+    /// </summary>
+    internal int Version => _version;
     public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
@@ -264,6 +272,7 @@ public sealed class Transform
     {
         if (_dirty) return;
         _dirty = true;
+        _version++;
         foreach (Transform child in _children) child.MarkDirty();
     }
 

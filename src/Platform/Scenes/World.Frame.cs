@@ -2,34 +2,6 @@ namespace Funfair.Platform.Scenes;
 
 public sealed partial class World
 {
-    private readonly List<IFixedStepSystem> _fixedStepSystems = new();
-    private readonly List<IFrameSystem> _frameSystems = new();
-
-    /// <summary>Adds a system that runs once per fixed step, after every <c>FixedUpdate</c> (physics).</summary>
-    public void AddFixedStepSystem(IFixedStepSystem system) => _fixedStepSystems.Add(system);
-
-    /// <summary>Adds a system that runs once per frame, after the timed sequences (tweens).</summary>
-    public void AddFrameSystem(IFrameSystem system) => _frameSystems.Add(system);
-
-    /// <summary>The frame system of type <typeparamref name="T"/>, made by <paramref name="create"/> and added on first use.</summary>
-    public T GetOrAddFrameSystem<T>(Func<World, T> create) where T : class, IFrameSystem
-    {
-        T? system = GetSystem<T>();
-        if (system is null)
-        {
-            system = create(this);
-            AddFrameSystem(system);
-        }
-        return system;
-    }
-
-    public T? GetSystem<T>() where T : class
-    {
-        foreach (IFrameSystem s in _frameSystems) if (s is T t) return t;
-        foreach (IFixedStepSystem s in _fixedStepSystems) if (s is T t) return t;
-        return null;
-    }
-
     /// <summary>
     /// One frame after the input was polled: clock, fixed steps, starts, updates, timed calls,
     /// sequences, frame systems, late updates, a requested scene load, then deferred destruction.

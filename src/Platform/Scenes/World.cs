@@ -1,3 +1,4 @@
+using System.Numerics;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Input;
 using Funfair.Platform.Services;
@@ -40,6 +41,12 @@ public sealed partial class World
 
     /// <summary>The world this thread last created or stepped.</summary>
     public static World? Current => _current;
+
+    /// <summary>
+    /// The world this thread runs, for the static helpers that stand for "the application" (scene
+    /// singletons, the run's records); an error when none runs.
+    /// </summary>
+    public static World Running => _current ?? throw new InvalidOperationException("No world runs on this thread: create or step one first.");
 
     public GameClock Clock { get; }
     public InputState Input { get; }
@@ -124,6 +131,21 @@ public sealed partial class World
     {
         SceneObject copy = null!;
         Build(() => copy = TemplateCopier.Copy(this, template, parent));
+        return copy;
+    }
+
+    /// <summary>
+    /// Copies a template to a place in the world: the copy is moved there before its components are
+    /// created, so an effect that plays in its creation step plays where it stands.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        SceneObject copy = null!;
+        Build(() =>
+        {
+            copy = TemplateCopier.Copy(this, template, parent);
+            copy.Transform.SetPositionAndRotation(position, rotation);
+        });
         return copy;
     }
 

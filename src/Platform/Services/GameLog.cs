@@ -4,8 +4,9 @@ using System.Text;
 namespace Funfair.Platform.Services;
 
 /// <summary>
-/// The debug log and the error log. Every line goes to the console (errors to standard error), to
-/// the log file in the data directory and to a bounded in-memory ring that tests read. The file
+/// The debug log and the error log. Every line goes to the log file in the data directory and to a
+/// bounded in-memory ring that tests read; errors also go to standard error, and debug lines to
+/// standard output only when asked for, so a player's console shows what went wrong and little else. The file
 /// stays open for the life of the application and is flushed after every line, so a crash keeps
 /// everything written before it. Writing a line allocates nothing, because some components write
 /// one every frame.
@@ -23,6 +24,7 @@ public sealed class GameLog : IDisposable
     private readonly LogLine[] _memory;
     private readonly char[] _timeBuffer = new char[32];
     private readonly bool _quietConsole;
+    private readonly bool _debugToConsole;
     private readonly long _maxFileBytes;
     private int _memoryStart;
     private int _memoryCount;
@@ -31,15 +33,17 @@ public sealed class GameLog : IDisposable
 
     /// <param name="dataDirectory">Created if missing; the log file is <see cref="FileName"/> in it.</param>
     /// <param name="quietConsole">Keep the console silent (tests, headless batch runs).</param>
+    /// <param name="debugToConsole">Print debug lines on standard output as well (a verbose run).</param>
     /// <param name="maxFileBytes">Past this size the file is renamed to "funfair.log.1" (replacing an
     /// older one) and a new file started, so a line written every frame cannot fill the disk.</param>
     /// <param name="memoryLines">How many of the latest lines are kept in memory.</param>
-    public GameLog(string dataDirectory, bool quietConsole = false, long maxFileBytes = DefaultMaxFileBytes, int memoryLines = DefaultMemoryLines)
+    public GameLog(string dataDirectory, bool quietConsole = false, bool debugToConsole = false, long maxFileBytes = DefaultMaxFileBytes, int memoryLines = DefaultMemoryLines)
     {
         ArgumentException.ThrowIfNullOrEmpty(dataDirectory);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(maxFileBytes);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(memoryLines);
         _quietConsole = quietConsole;
+        _debugToConsole = debugToConsole;
         _maxFileBytes = maxFileBytes;
         _memory = new LogLine[memoryLines];
         FilePath = Path.Combine(Path.GetFullPath(dataDirectory), FileName);
@@ -95,7 +99,7 @@ public sealed class GameLog : IDisposable
         if (!_quietConsole)
         {
             if (kind == LogKind.Error) Console.Error.WriteLine(line);
-            else Console.Out.WriteLine(line);
+            else if (_debugToConsole) Console.Out.WriteLine(line);
         }
         if (_writer is null) return;
         try

@@ -2,7 +2,7 @@ namespace Funfair.Platform.Services;
 
 /// <summary>
 /// The services of one run, built by the host from the data directory, the seed and the options,
-/// and handed to whatever needs them. Disposing saves the preferences and closes the log file.
+/// and handed to whatever needs them. Disposing saves the preferences, stops watching the network and closes the log file.
 /// </summary>
 public sealed class GameServices : IDisposable
 {
@@ -10,7 +10,7 @@ public sealed class GameServices : IDisposable
     {
         options ??= new GameServicesOptions();
         DataDirectory = Path.GetFullPath(dataDirectory);
-        Log = new GameLog(DataDirectory, options.QuietConsole);
+        Log = new GameLog(DataDirectory, options.QuietConsole, options.VerboseConsole);
         Preferences = new PreferencesStore(DataDirectory, Log);
         Random = new RandomSource(seed);
         Advertising = new LocalAdvertising(Log);
@@ -33,6 +33,7 @@ public sealed class GameServices : IDisposable
     public void Dispose()
     {
         Preferences.Save();
+        Network.Dispose();
         Log.Dispose();
     }
 }

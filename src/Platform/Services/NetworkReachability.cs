@@ -9,11 +9,14 @@ namespace Funfair.Platform.Services;
 /// loopback is up. Linux reports some working interfaces (tunnels, some Wi-Fi drivers) as of
 /// unknown state; those count when they hold an address beyond loopback and link-local. No
 /// traffic is sent. <see cref="Override"/> forces the answer for the command line and tests.
-/// Only changes of the answer are logged, since it is asked every second.
+/// Only changes of the answer are logged, since it is asked every second. The interfaces are read
+/// on the first detected answer and again when the system reports a change (see
+/// <see cref="InterfaceWatch"/>), so asking costs a frame nothing.
 /// </summary>
-public sealed class NetworkReachability : INetworkReachability
+public sealed class NetworkReachability : INetworkReachability, IDisposable
 {
     private readonly GameLog _log;
+    private InterfaceWatch? _watch;
     private bool? _lastAnswer;
 
     public NetworkReachability(GameLog log, NetworkOverride forced = NetworkOverride.Detect)
@@ -59,23 +62,25 @@ public sealed class NetworkReachability : INetworkReachability
         return false;
     }
 
+    public void Dispose() => _watch?.Dispose();
+
     private bool Detect()
     {
-        try
+        _watch ??= new InterfaceWatch(ReadInterfaces, listen: true);
+        bool answer = _watch.Answer;
+        if (_watch.TakeFailure() is { } failure && _lastAnswer != false) _log.Error("Network interfaces could not be read: " + failure);
+        return answer;
+    }
+
+    private static bool ReadInterfaces()
+    {
+        foreach (NetworkInterface nic in NetworkInterface.GetAllNetworkInterfaces())
         {
-            foreach (NetworkInterface nic in NetworkInterface.GetAllNetworkInterfaces())
-            {
-                OperationalStatus status = nic.OperationalStatus;
-                IReadOnlyList<IPAddress> addresses = status == OperationalStatus.Unknown ? AddressesOf(nic) : [];
-                if (CountsAsConnection(status, nic.NetworkInterfaceType, addresses)) return true;
-            }
-            return false;
+            OperationalStatus status = nic.OperationalStatus;
+            IReadOnlyList<IPAddress> addresses = status == OperationalStatus.Unknown ? AddressesOf(nic) : [];
+            if (CountsAsConnection(status, nic.NetworkInterfaceType, addresses)) return true;
         }
-        catch (NetworkInformationException e)
-        {
-            if (_lastAnswer != false) _log.Error("Network interfaces could not be read: " + e.Message);
-            return false;
-        }
+        return false;
     }
 
     private static List<IPAddress> AddressesOf(NetworkInterface nic)

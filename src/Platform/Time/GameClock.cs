@@ -17,6 +17,7 @@ public sealed class GameClock
     private double _fixedTime;
     private double _accumulator;
     private float _timeScale = 1f;
+    private float _timeScaleLimit = float.PositiveInfinity;
     private float _fixedDeltaTime = 0.02f;
     private float _deltaTime;
     private bool _inFixedStep;
@@ -42,6 +43,25 @@ public sealed class GameClock
         }
     }
 
+    /// <summary>
+    /// A ceiling on the rate game time runs at, kept apart from <see cref="TimeScale"/> so that one
+    /// writer (the offline slow-down) never overwrites the scale the others set: while it holds,
+    /// the game runs no faster than it; once it is lifted (infinity, the default) the game runs at
+    /// whatever <see cref="TimeScale"/> says then.
+    /// </summary>
+    public float TimeScaleLimit
+    {
+        get => _timeScaleLimit;
+        set
+        {
+            if (float.IsNaN(value) || value < 0f) throw new ArgumentOutOfRangeException(nameof(value), value, "The limit is 0 or more.");
+            _timeScaleLimit = value;
+        }
+    }
+
+    /// <summary>The rate game time runs at against real time: the time scale, held under the limit.</summary>
+    public float EffectiveTimeScale => MathF.Min(_timeScale, _timeScaleLimit);
+
     public float FixedDeltaTime
     {
         get => _fixedDeltaTime;
@@ -58,7 +78,7 @@ public sealed class GameClock
         float real = float.IsNaN(realDeltaTime) ? 0f : Math.Clamp(realDeltaTime, 0f, MaximumDeltaTime);
         UnscaledDeltaTime = real;
         _unscaledTime += real;
-        _deltaTime = real * _timeScale;
+        _deltaTime = real * EffectiveTimeScale;
         _time += _deltaTime;
         FrameCount++;
 

@@ -23,6 +23,12 @@ public sealed class TimedCalls
 
     private readonly GameClock _clock;
     private readonly List<Entry> _entries = new();
+
+    // The scheduling orders of each owner's entries. The entries stay sorted by order, so one is
+    // found by a binary search: destroying a component (every one, when a scene unloads) looks at
+    // its own calls only.
+    private readonly Dictionary<Component, List<long>> _ordersByOwner = new(ReferenceEqualityComparer.Instance);
+    private readonly Stack<List<long>> _spareLists = new();
     private long _nextOrder;
 
     internal TimedCalls(GameClock clock) => _clock = clock;
@@ -32,6 +38,12 @@ public sealed class TimedCalls
     internal void Schedule(Component owner, Action action, float delay, float interval)
     {
         if (!owner.IsAlive) return;
+        if (!_ordersByOwner.TryGetValue(owner, out List<long>? orders))
+        {
+            orders = _spareLists.Count > 0 ? _spareLists.Pop() : new List<long>();
+            _ordersByOwner.Add(owner, orders);
+        }
+        orders.Add(_nextOrder);
         _entries.Add(new Entry
         {
             Owner = owner,
@@ -44,20 +56,39 @@ public sealed class TimedCalls
 
     internal void Cancel(Component owner, Action? action)
     {
+        if (!_ordersByOwner.TryGetValue(owner, out List<long>? orders)) return;
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
-        for (int i = 0; i < span.Length; i++)
+        foreach (long order in orders)
         {
-            if (span[i].Owner == owner && (action is null || span[i].Action.Equals(action))) span[i].Cancelled = true;
+            int i = IndexOf(span, order);
+            if (action is null || span[i].Action.Equals(action)) span[i].Cancelled = true;
         }
     }
 
     internal bool IsScheduled(Component owner, Action? action)
     {
-        foreach (Entry e in _entries)
+        if (!_ordersByOwner.TryGetValue(owner, out List<long>? orders)) return false;
+        var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_entries);
+        foreach (long order in orders)
         {
-            if (!e.Cancelled && e.Owner == owner && (action is null || e.Action.Equals(action))) return true;
+            ref Entry e = ref span[IndexOf(span, order)];
+            if (!e.Cancelled && (action is null || e.Action.Equals(action))) return true;
         }
         return false;
+    }
+
+    private static int IndexOf(Span<Entry> entries, long order)
+    {
+        int low = 0, high = entries.Length - 1;
+        while (low <= high)
+        {
+            int middle = (low + high) >>> 1;
+            long at = entries[middle].Order;
+            if (at == order) return middle;
+            if (at < order) low = middle + 1;
+            else high = middle - 1;
+        }
+        throw new InvalidOperationException("A timed call's owner names a call that is not scheduled.");
     }
 
     /// <summary>Runs every call that is due, in order of due time, then of scheduling.</summary>
@@ -82,7 +113,28 @@ public sealed class TimedCalls
             calls++;
             e.Action();
         }
-        _entries.RemoveAll(e => e.Cancelled || !e.Owner.IsAlive);
+        RemoveEnded();
+    }
+
+    /// <summary>Drops cancelled calls and those of destroyed owners, keeping the order of the rest.</summary>
+    private void RemoveEnded()
+    {
+        int kept = 0;
+        for (int i = 0; i < _entries.Count; i++)
+        {
+            Entry e = _entries[i];
+            if (!e.Cancelled && e.Owner.IsAlive)
+            {
+                _entries[kept++] = e;
+                continue;
+            }
+            List<long> orders = _ordersByOwner[e.Owner];
+            orders.Remove(e.Order);
+            if (orders.Count > 0) continue;
+            _ordersByOwner.Remove(e.Owner);
+            _spareLists.Push(orders);
+        }
+        _entries.RemoveRange(kept, _entries.Count - kept);
     }
 
     private int FindEarliestDue(double now)

@@ -5,8 +5,9 @@ namespace Funfair.Platform.Tweening;
 
 /// <summary>
 /// Where game code makes tweens. Each one runs on the runner of its target's world and starts from
-/// the target's value when it begins (after its delay). Moves and fades ease out (quadratically)
-/// unless told otherwise; punches and shakes move evenly through their swings.
+/// the target's value when it begins (after its delay); a target that is neither a transform nor a
+/// component tweens in the world this thread runs (<see cref="World.Current"/>). Moves and fades
+/// ease out (quadratically) unless told otherwise; punches and shakes move evenly through their swings.
 /// </summary>
 public static class Tween
 {
@@ -55,7 +56,7 @@ public static class Tween
 
     /// <summary>Ends every tween on <paramref name="target"/> (a transform or a UI target); returns how many.</summary>
     public static int Kill(object target, bool complete = false) =>
-        WorldOf(target).GetSystem<TweenRunner>()?.Kill(target, complete) ?? 0;
+        WorldOf(target).Get<TweenRunner>()?.Kill(target, complete) ?? 0;
 
     private static TweenHandle Move(TweenKind kind, object target, Vector3 end, float duration, bool snapping)
     {
@@ -87,7 +88,7 @@ public static class Tween
     }
 
     private static TweenState Create(TweenKind kind, object target, float duration, Ease ease) =>
-        TweenRunner.Of(WorldOf(target)).Create(kind, target, duration, ease);
+        TweenRunner.For(WorldOf(target)).Create(kind, target, duration, ease);
 
     private static World WorldOf(object target) => target switch
     {

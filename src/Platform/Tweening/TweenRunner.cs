@@ -38,7 +38,7 @@ public sealed class TweenRunner : IFrameSystem
     /// The runner of <paramref name="world"/>, added to its frame systems on first use; its shakes
     /// draw from the world's seeded random source when the world has one.
     /// </summary>
-    public static TweenRunner Of(World world) => world.GetOrAddFrameSystem(static w =>
+    public static TweenRunner For(World world) => world.GetOrAdd(static w =>
     {
         var runner = new TweenRunner(w.Clock);
         if (w.HasServices) runner.Random = w.Services.Random;

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
@@ -12,8 +11,6 @@ namespace Funfair.Platform.UI;
 /// </summary>
 public sealed class DebugOverlay
 {
-    private static readonly ConditionalWeakTable<World, DebugOverlay> ByWorld = new();
-
     private readonly World _world;
     private readonly List<OverlayLabel> _labels = new();
     private char[] _chars = new char[256];
@@ -22,7 +19,7 @@ public sealed class DebugOverlay
 
     private DebugOverlay(World world) => _world = world;
 
-    public static DebugOverlay For(World world) => ByWorld.GetValue(world, static w => new DebugOverlay(w));
+    public static DebugOverlay For(World world) => world.GetOrAdd(static w => new DebugOverlay(w));
 
     /// <summary>Labels added in the current frame.</summary>
     public int Count => _frame == _world.Clock.FrameCount ? _labels.Count : 0;

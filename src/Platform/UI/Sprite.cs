@@ -1,27 +1,22 @@
 namespace Funfair.Platform.UI;
 
 /// <summary>
-/// The picture of an image: one of the icons drawn in code, or an image file. A file path is
-/// relative to the game's content folder; the renderer refuses paths that leave it.
+/// The picture of an image: an <see cref="UI.Icon"/> drawn from shapes, or an image file. A file
+/// path is relative to the game's content folder; the renderer refuses paths that leave it.
 /// </summary>
 public sealed record Sprite
 {
-    private static readonly Sprite[] Icons = CreateIcons();
+    internal Sprite(Icon icon) => Icon = icon;
 
-    private Sprite(IconKind icon, string? texturePath)
-    {
-        Icon = icon;
-        TexturePath = texturePath;
-    }
+    private Sprite(string texturePath) => TexturePath = texturePath;
 
-    /// <summary>The icon drawn, or <see cref="IconKind.None"/> for an image file.</summary>
-    public IconKind Icon { get; }
+    /// <summary>The icon drawn, or null for an image file.</summary>
+    public Icon? Icon { get; }
 
     public string? TexturePath { get; }
 
     /// <summary>The shared sprite of an icon.</summary>
-    public static Sprite FromIcon(IconKind icon) =>
-        icon == IconKind.None ? throw new ArgumentException("An icon sprite needs an icon.", nameof(icon)) : Icons[(int)icon];
+    public static Sprite FromIcon(Icon icon) => icon.Sprite;
 
     /// <summary>An image file inside the content folder; a rooted path or one with ".." parts is refused.</summary>
     public static Sprite FromFile(string relativePath)
@@ -31,16 +26,8 @@ public sealed record Sprite
         {
             throw new ArgumentException($"A sprite file must lie inside the content folder: \"{relativePath}\".", nameof(relativePath));
         }
-        return new Sprite(IconKind.None, relativePath);
+        return new Sprite(relativePath);
     }
 
-    public override string ToString() => TexturePath ?? Icon.ToString();
-
-    private static Sprite[] CreateIcons()
-    {
-        IconKind[] kinds = Enum.GetValues<IconKind>();
-        var icons = new Sprite[kinds.Length];
-        foreach (IconKind kind in kinds) icons[(int)kind] = new Sprite(kind, null);
-        return icons;
-    }
+    public override string ToString() => TexturePath ?? Icon!.Name;
 }

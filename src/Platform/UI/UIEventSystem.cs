@@ -24,7 +24,7 @@ public sealed class UIEventSystem : IFrameSystem
     private UIEventSystem(World world) => _world = world;
 
     /// <summary>The world's event system, made on first use.</summary>
-    public static UIEventSystem For(World world) => world.GetOrAddFrameSystem(static w => new UIEventSystem(w));
+    public static UIEventSystem For(World world) => world.GetOrAdd(static w => new UIEventSystem(w));
 
     /// <summary>The active root canvases in drawing order: lowest sort order first.</summary>
     public IReadOnlyList<Canvas> Canvases => _canvases;
@@ -62,6 +62,13 @@ public sealed class UIEventSystem : IFrameSystem
         return null;
     }
 
+    /// <summary>The widget a press at the point would go to: the nearest pointer target at or above the top-most raycast target there.</summary>
+    public IPointerTarget? PointerTargetAt(Vector2 screenPosition)
+    {
+        SceneObject? hit = Raycast(screenPosition);
+        return hit is null ? null : TargetOf(hit);
+    }
+
     public void Tick(float deltaTime)
     {
         InputState input = _world.Input;
@@ -89,7 +96,7 @@ public sealed class UIEventSystem : IFrameSystem
 
     private void UpdateHover(Vector2 position)
     {
-        IPointerTarget? target = TargetAt(position);
+        IPointerTarget? target = PointerTargetAt(position);
         if (ReferenceEquals(target, _hovered)) return;
         if (_hovered is not null && IsLive(_hovered)) _hovered.OnPointerExit();
         _hovered = target;
@@ -127,7 +134,7 @@ public sealed class UIEventSystem : IFrameSystem
                     _pointers[index] = record with { Target = null };
                     break;
                 }
-                bool over = ReferenceEquals(TargetAt(touch.Position), record.Target);
+                bool over = ReferenceEquals(PointerTargetAt(touch.Position), record.Target);
                 record.Target.OnPointerMove(new UIPointerEvent(touch.FingerId, touch.Position, record.PressPosition, over));
                 break;
             }
@@ -137,7 +144,7 @@ public sealed class UIEventSystem : IFrameSystem
                 PointerRecord record = _pointers[index];
                 _pointers.RemoveAt(index);
                 if (record.Target is null || !IsLive(record.Target)) break;
-                bool over = touch.Phase == TouchPhase.Ended && ReferenceEquals(TargetAt(touch.Position), record.Target);
+                bool over = touch.Phase == TouchPhase.Ended && ReferenceEquals(PointerTargetAt(touch.Position), record.Target);
                 record.Target.OnPointerUp(new UIPointerEvent(touch.FingerId, touch.Position, record.PressPosition, over));
                 break;
             }
@@ -151,12 +158,6 @@ public sealed class UIEventSystem : IFrameSystem
             if (_pointers[i].FingerId == fingerId) return i;
         }
         return -1;
-    }
-
-    private IPointerTarget? TargetAt(Vector2 position)
-    {
-        SceneObject? hit = Raycast(position);
-        return hit is null ? null : TargetOf(hit);
     }
 
     /// <summary>The nearest live pointer target on the hit object or above it.</summary>

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 
@@ -7,22 +8,46 @@ namespace Funfair.Platform.UI;
 public static class UIQuery
 {
     /// <summary>
-    /// Screen centre (pixels, y down) of the first active, interactable button whose object name,
-    /// or the plain text of a label on it or below it, is <paramref name="name"/>; null when there
-    /// is none. Canvases are searched from the top one down, each in hierarchy order. A button
-    /// under a group that is not interactable or does not block raycasts cannot be clicked, so it
-    /// is not found.
+    /// Where to click the button named <paramref name="name"/> (its object name, or the plain text
+    /// of a label on it or below it), as a pointer would meet it: among the active, interactable
+    /// buttons of that name (canvases from the top one down, each in hierarchy order), the first
+    /// whose centre is on screen and not covered by another widget that catches the pointer. A
+    /// button under a group that is not interactable or does not block raycasts is not a candidate.
+    /// When no candidate can be pressed, the refusal says why for the first of them.
     /// </summary>
-    public static Vector2? FindClickTarget(World world, string name)
+    public static ClickTarget FindClickTarget(World world, string name)
     {
-        IReadOnlyList<Canvas> canvases = UIEventSystem.For(world).Canvases;
+        UIEventSystem events = UIEventSystem.For(world);
+        IReadOnlyList<Canvas> canvases = events.Canvases;
+        var candidates = new List<(UIButton Button, Rect Rect)>();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
-            var finder = new ButtonFinder(name);
+            var finder = new ButtonFinder(name, candidates);
             UILayout.Walk(canvases[i], ref finder);
-            if (finder.Found is Rect rect) return rect.Center;
         }
-        return null;
+        if (candidates.Count == 0) return ClickTarget.Refused($"no active, interactable button named \"{name}\"");
+
+        string? firstRefusal = null;
+        foreach ((UIButton button, Rect rect) in candidates)
+        {
+            string? refusal = WhyNotPressable(world, events, button, rect.Center, name);
+            if (refusal is null) return ClickTarget.At(rect.Center);
+            firstRefusal ??= refusal;
+        }
+        return ClickTarget.Refused(firstRefusal!);
+    }
+
+    private static string? WhyNotPressable(World world, UIEventSystem events, UIButton button, Vector2 centre, string name)
+    {
+        if (centre.X < 0f || centre.Y < 0f || centre.X >= world.Screen.Width || centre.Y >= world.Screen.Height)
+        {
+            return string.Create(CultureInfo.InvariantCulture, $"the button \"{name}\" is off screen (its centre is at {centre.X:0}, {centre.Y:0})");
+        }
+        if (ReferenceEquals(events.PointerTargetAt(centre), button)) return null;
+        SceneObject? cover = events.Raycast(centre);
+        return cover is null
+            ? $"the button \"{name}\" does not catch the pointer at its centre"
+            : $"the button \"{name}\" is covered by \"{cover.Name}\"";
     }
 
     private static bool HasLabel(SceneObject obj, string name)
@@ -36,25 +61,24 @@ public static class UIQuery
         return false;
     }
 
-    private struct ButtonFinder : IUIVisitor
+    private readonly struct ButtonFinder : IUIVisitor
     {
         private readonly string _name;
+        private readonly List<(UIButton, Rect)> _found;
 
-        public ButtonFinder(string name)
+        public ButtonFinder(string name, List<(UIButton, Rect)> found)
         {
             _name = name;
-            Found = null;
+            _found = found;
         }
-
-        public Rect? Found { get; private set; }
 
         public bool Visit(SceneObject obj, in UINode node)
         {
-            if (Found is not null || !node.Interactable || !node.BlocksRaycasts) return false;
+            if (!node.Interactable || !node.BlocksRaycasts) return false;
             UIButton? button = obj.GetComponent<UIButton>();
             if (button is not null && button.Interactable && button.IsActiveAndEnabled && (obj.Name == _name || HasLabel(obj, _name)))
             {
-                Found = node.ScreenRect;
+                _found.Add((button, node.ScreenRect));
                 return false;
             }
             return true;

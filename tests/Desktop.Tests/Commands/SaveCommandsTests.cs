@@ -51,6 +51,28 @@ public sealed class SaveCommandsTests : IDisposable
     }
 
     [Fact]
+    public void Show_of_a_file_the_game_repairs_prints_the_repaired_state_and_names_the_repair_on_stderr()
+    {
+        var d = new GameData();
+        d.playerData.selectedWeapon = 11;
+        d.playerData.playerDataDic = new Dictionary<string, int> { ["Balance"] = 150, ["brick"] = 4 };
+        new SaveFile(SavePath, _ => { }).Save(d);
+        byte[] before = File.ReadAllBytes(SavePath);
+
+        int code = SaveCommands.Show(SavePath, _out, _err);
+
+        Assert.Equal(0, code);
+        JsonElement player = JsonDocument.Parse(_out.ToString()).RootElement.GetProperty("playerData");
+        Assert.Equal(0, player.GetProperty("selectedWeapon").GetInt32());
+        Assert.Equal("""{"balance":0,"brick":4,"Balance":150}""", player.GetProperty("playerDataDic").GetRawText());
+        Assert.Equal(
+            $"funfair: {SavePath} held values the game cannot use; the game repairs them: " +
+            "selectedWeapon 11 is not in the roster of 11, now 0; the counter \"balance\" was missing, now 0" + Environment.NewLine,
+            _err.ToString());
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
     public void Show_changes_nothing_on_disk()
     {
         File.WriteAllText(SavePath, "damaged");
@@ -93,6 +115,21 @@ public sealed class SaveCommandsTests : IDisposable
         Assert.Equal("damaged", File.ReadAllText(aside));
         Assert.Contains(aside, _err.ToString());
         Assert.NotNull(Load());
+    }
+
+    [Fact]
+    public void Reset_keeps_a_save_the_game_would_repair_aside_as_invalid()
+    {
+        var d = new GameData();
+        d.playerData.selectedWeapon = -1;
+        new SaveFile(SavePath, _ => { }).Save(d);
+        byte[] before = File.ReadAllBytes(SavePath);
+
+        Assert.Equal(0, SaveCommands.Reset(_dir, _out, _err));
+
+        string aside = Assert.Single(Directory.GetFiles(_dir, "RaceGameData.invalid-*"));
+        Assert.Equal(before, File.ReadAllBytes(aside));
+        Assert.Equal(GameDataJson.ToJson(new GameData()), GameDataJson.ToJson(Load()));
     }
 
     [Fact]

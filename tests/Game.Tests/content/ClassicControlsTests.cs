@@ -27,7 +27,7 @@ public class ClassicControlsTests
         Assert.NotNull(me.GetComponent<charactermove>());
         Assert.Null(me.GetComponent<Funfair.Platform.Control.ThirdPersonCharacter>());
         Assert.False(GameManager.Instance.playerCam!.Enabled);
-        Assert.Same(me.Transform.Find(PlayerFigures.PivotName)!.SceneObject.GetComponentInChildren<Camera>(), Camera.MainOf(game.World));
+        Assert.Same(me.Transform.Find(PlayerFigures.PivotName)!.SceneObject.GetComponentInChildren<Camera>(), Camera.MainFor(game.World));
         // Six seconds at a run of 2 m/s from the plaza, then a quarter turn and a step aside.
         Assert.InRange(me.Transform.Position.Z - SpawnPoints.Plaza.Z, 10f, 13f);
         Assert.InRange(me.Transform.EulerAnglesWorld.Y, 265f, 275f);

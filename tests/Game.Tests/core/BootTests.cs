@@ -33,6 +33,7 @@ public class BootTests
     [Fact]
     public void The_level_table_has_a_positive_target_for_every_level()
     {
+        using var game = new TestGame();
         Levels[] levels = RuntimeResources.Instance!.levels;
         Assert.Equal(10, levels.Length);
         Assert.All(levels, row => Assert.True(row.targetScore > 0));
@@ -41,6 +42,7 @@ public class BootTests
     [Fact]
     public void The_vehicle_settings_asset_loads_with_its_defaults_and_is_held()
     {
+        using var game = new TestGame();
         GlobalCarData data = GlobalCarData.Instance!;
         Assert.Same(data, GlobalCarData.Instance);
         Assert.Equal((20f, 0.3f, 0.25f, 0.46f, 0f, 65000f, 2500f, 0f, 2f, 0.4f),
@@ -52,8 +54,27 @@ public class BootTests
     }
 
     [Fact]
-    public void The_mission_score_record_is_one_for_the_run()
+    public void The_mission_score_record_is_one_for_the_run_and_each_game_has_its_own()
     {
-        Assert.Same(PlayerRuntimeData.Instance, PlayerRuntimeData.Instance);
+        using var first = new TestGame();
+        PlayerRuntimeData record = PlayerRuntimeData.Instance;
+        record.playerScore = 30;
+        first.World.LoadSceneNow(GameScenes.FirstScene);
+        Assert.Same(record, PlayerRuntimeData.Instance);
+
+        using var second = new TestGame();
+        Assert.Equal(0, PlayerRuntimeData.Instance.playerScore);
+        first.Frames(1);
+        Assert.Equal(30, PlayerRuntimeData.Instance.playerScore);
+    }
+
+    [Fact]
+    public void A_game_without_the_level_table_says_so_on_every_read()
+    {
+        var errors = new List<string>();
+        _ = new World { ErrorLog = errors.Add };
+        Assert.Null(RuntimeResources.Instance);
+        Assert.Null(RuntimeResources.Instance);
+        Assert.Equal(new[] { "There is no resouce manager in the resources folder", "There is no resouce manager in the resources folder" }, errors);
     }
 }

@@ -174,6 +174,6 @@ public class GameManagerTests
     {
         using var m = new Mission(level: 1);
         m.Manager.ChangeFog(0.04f);
-        Assert.Equal(0.04f, RenderSettings.Of(m.Game.World).FogDensity);
+        Assert.Equal(0.04f, RenderSettings.For(m.Game.World).FogDensity);
     }
 }

@@ -23,8 +23,8 @@ public class GameSettingsTests
         public EconomyData economy = null!;
         public Recorder active = null!;
         public Recorder inactive = null!;
-        public readonly Sprite on = Sprite.FromIcon(IconKind.SpeakerOn);
-        public readonly Sprite off = Sprite.FromIcon(IconKind.SpeakerOff);
+        public readonly Sprite on = Sprite.FromIcon(GameIcons.SpeakerOn);
+        public readonly Sprite off = Sprite.FromIcon(GameIcons.SpeakerOff);
     }
 
     private static Fixture Build(TestGame game)
@@ -75,9 +75,8 @@ public class GameSettingsTests
         DataHandler.Instance!.Save();
         Fixture f = Build(game);
         game.Frames(1);
-        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(0f, AudioListener.For(game.World).Volume);
         Assert.Same(f.off, f.button.TargetImage!.Sprite);
-        AudioListener.Volume = 1f;
     }
 
     [Fact]
@@ -88,10 +87,10 @@ public class GameSettingsTests
         game.Frames(1);
         f.settings.ChangeSound();
         Assert.False(SaveLoadManager.LoadData()!.gameSound);
-        Assert.Equal(0f, AudioListener.Volume);
+        Assert.Equal(0f, AudioListener.For(game.World).Volume);
         f.settings.ChangeSound();
         Assert.True(SaveLoadManager.LoadData()!.gameSound);
-        Assert.Equal(1f, AudioListener.Volume);
+        Assert.Equal(1f, AudioListener.For(game.World).Volume);
         Assert.Same(f.on, f.settings.targetSprite);
     }
 

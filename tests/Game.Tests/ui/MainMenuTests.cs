@@ -38,14 +38,14 @@ public class MainMenuTests
         f.Game.Services.Network.Override = NetworkOverride.Offline;
         f.Game.Seconds(1.05);
         Assert.True(f.Menu.internetPanel!.ActiveSelf);
-        Assert.Equal(0.05f, f.World.Clock.TimeScale);
+        Assert.Equal(0.05f, f.World.Clock.EffectiveTimeScale);
         Assert.Equal(0.001f, f.World.Clock.FixedDeltaTime, 6);
         f.Game.Seconds(3);
-        Assert.Equal(0.05f, f.World.Clock.TimeScale);
+        Assert.Equal(0.05f, f.World.Clock.EffectiveTimeScale);
         f.Game.Services.Network.Override = NetworkOverride.Online;
         f.Game.Seconds(25); // a second of game time at the crawl
         Assert.False(f.Menu.internetPanel.ActiveSelf);
-        Assert.Equal(1f, f.World.Clock.TimeScale);
+        Assert.Equal(1f, f.World.Clock.EffectiveTimeScale);
         Assert.Equal(0.02f, f.World.Clock.FixedDeltaTime, 6);
     }
 

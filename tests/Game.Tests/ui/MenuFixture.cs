@@ -27,19 +27,9 @@ internal sealed class MenuFixture : IDisposable
     public GameData Data => DataHandler.Instance!.data;
     public int Cash => Data.playerData.playerDataDic["balance"];
 
-    /// <summary>Presses and releases the pointer on the named button, as a click in the window does.</summary>
-    public void Click(string name)
-    {
-        var at = UIQuery.FindClickTarget(World, name) ?? throw new InvalidOperationException($"No button \"{name}\" can be clicked.");
-        World.Input.SetPointerPosition(at);
-        Game.Frames(1);
-        World.Input.SetPointerButton(0, true);
-        Game.Frames(1);
-        World.Input.SetPointerButton(0, false);
-        Game.Frames(1);
-    }
+    public void Click(string name) => Game.Click(name);
 
-    public bool CanClick(string name) => UIQuery.FindClickTarget(World, name) is not null;
+    public bool CanClick(string name) => UIQuery.FindClickTarget(World, name).CanClick;
 
     public UIText FirstText(SceneObject group) => group.GetComponentInChildren<UIText>()!;
 

@@ -58,7 +58,7 @@ public class ScreenAdaptationTests
     }
 
     [Fact]
-    public void F3_shows_and_hides_the_frame_time_readout_in_any_scene()
+    public void F3_shows_the_frame_time_readout_for_the_rest_of_the_run_of_that_game()
     {
         using var game = new TestGame(GameScenes.MainMenu);
         SceneObject readout = game.World.FindObject("FPSDisplay", includeInactive: true)!;
@@ -71,8 +71,9 @@ public class ScreenAdaptationTests
         game.World.LoadScene(GameScenes.MainMenu);
         game.Frames(2);
         Assert.True(game.World.FindObject("FPSDisplay")!.ActiveSelf);
-        game.World.Input.SetKey(Key.F3, true);
-        game.Frames(1);
-        game.World.Input.SetKey(Key.F3, false);
+
+        using var another = new TestGame(GameScenes.MainMenu);
+        another.Frames(1);
+        Assert.False(another.World.FindObject("FPSDisplay", includeInactive: true)!.ActiveSelf);
     }
 }

@@ -181,19 +181,15 @@ public class AudioSourceTests
     }
 
     [Fact]
-    public void The_global_volume_is_clamped()
+    public void The_global_volume_is_clamped_and_belongs_to_its_world()
     {
-        float before = AudioListener.Volume;
-        try
-        {
-            AudioListener.Volume = 2f;
-            Assert.Equal(1f, AudioListener.Volume);
-            AudioListener.Volume = 0f;
-            Assert.Equal(0f, AudioListener.Volume);
-        }
-        finally
-        {
-            AudioListener.Volume = before;
-        }
+        var world = new World();
+        AudioListener listener = AudioListener.For(world);
+        Assert.Equal(1f, listener.Volume);
+        listener.Volume = 2f;
+        Assert.Equal(1f, listener.Volume);
+        listener.Volume = -1f;
+        Assert.Equal(0f, AudioListener.For(world).Volume);
+        Assert.Equal(1f, AudioListener.For(new World()).Volume);
     }
 }

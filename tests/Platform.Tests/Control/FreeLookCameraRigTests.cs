@@ -105,6 +105,90 @@ public class FreeLookCameraRigTests
     }
 
     [Theory]
+    [InlineData(0.3f, 0f)]
+    [InlineData(0.05f, 0f)]
+    [InlineData(0.3f, 35f)]
+    [InlineData(0.6f, -60f)]
+    public void With_a_wall_right_behind_the_target_the_camera_rises_over_its_shoulder_instead_of_entering_it(float gap, float yaw)
+    {
+        var scene = new ControlScene();
+        scene.Rig.Yaw = yaw;
+        scene.Step(10);
+        Quaternion turn = EulerAngles.YawRotation(yaw);
+        Vector3 behind = Vector3.Transform(-Vector3.UnitZ, turn);
+        var wall = scene.Box("Wall", behind * (ControlScene.PlayerRadius + gap + 0.2f) + new Vector3(0f, 3f, 0f), new Vector3(20f, 6f, 0.4f));
+        wall.Transform.Rotation = turn;
+        scene.Step(ControlScene.Frames(2f));
+
+        Vector3 camera = scene.Camera.Transform.Position;
+        Assert.True(CameraDistance(scene) >= scene.Rig.NearDistance - 0.02f, $"camera {CameraDistance(scene)} m from the aimed point");
+        Assert.True(camera.Y > Aim(scene).Y + 1f, $"camera at {camera}");
+        Assert.False(Funfair.Platform.Physics.Physics.CheckSphere(camera, 0.1f, ignore: scene.Character.GetComponent<CapsuleCollider>()), $"camera at {camera} is inside something");
+        Assert.True(Vector3.Dot(scene.Camera.Transform.Forward, Vector3.Normalize(Aim(scene) - camera)) > 0.9999f);
+
+        // Once the wall is gone it settles back, down to its orbit.
+        Component.Destroy(wall.SceneObject);
+        scene.Step(ControlScene.Frames(4f));
+        Assert.Equal(scene.Rig.Distance, CameraDistance(scene), 2);
+        Assert.Equal(Aim(scene).Y + scene.Rig.Distance * MathF.Sin(scene.Rig.Pitch * MathF.PI / 180f), scene.Camera.Transform.Position.Y, 2);
+    }
+
+    [Fact]
+    public void Walking_back_against_a_wall_moves_the_camera_smoothly_up_and_never_into_the_body()
+    {
+        var scene = new ControlScene();
+        // A camera whose near plane is 0.1 m needs this much room; with the player's back on the
+        // wall it still fits over the shoulder.
+        scene.Camera.NearClipPlane = 0.1f;
+        scene.Rig.CollisionRadius = 0.15f;
+        scene.Step(10);
+        scene.Box("Wall", new Vector3(0f, 3f, -3.2f), new Vector3(20f, 6f, 0.4f));
+        scene.Step(2);
+        Vector3 last = scene.Camera.Transform.Position;
+        scene.Input.SetKey(Key.S, true);
+        scene.Step(ControlScene.Frames(3f), () =>
+        {
+            Vector3 now = scene.Camera.Transform.Position;
+            Assert.True(Vector3.Distance(now, last) < 0.2f, $"camera jumped from {last} to {now}");
+            // The rig's aim trails a walking target by a few centimetres.
+            Assert.True(CameraDistance(scene) >= scene.Rig.NearDistance - 0.2f, $"camera {CameraDistance(scene)} m from the aimed point, at {now}");
+            last = now;
+        });
+        scene.Input.SetKey(Key.S, false);
+        scene.Step(ControlScene.Frames(2f));
+        Assert.True(scene.Player.Position.Z < -2.4f, $"player at {scene.Player.Position}");
+        Assert.True(CameraDistance(scene) >= scene.Rig.NearDistance - 0.02f);
+    }
+
+    [Fact]
+    public void The_targets_renderers_fade_out_as_a_crowded_camera_comes_within_a_body_width_and_back_in_when_it_leaves()
+    {
+        var scene = new ControlScene();
+        MeshRenderer body = null!;
+        scene.World.Build(() =>
+        {
+            SceneObject figure = scene.World.CreateObject("Figure", scene.Player);
+            body = figure.AddComponent<MeshRenderer>();
+        });
+        scene.Rig.Follow = null;
+        scene.Step(1);
+        scene.Rig.Follow = scene.Player;
+        scene.Step(10);
+        Assert.Equal(1f, body.Alpha);
+
+        // A booth round the target: walls close behind and a roof just over its head leave no room to rise into.
+        var back = scene.Box("Back", new Vector3(0f, 1.5f, -0.75f), new Vector3(3f, 3f, 0.2f));
+        var roof = scene.Box("Roof", new Vector3(0f, 2.1f, 0f), new Vector3(3f, 0.2f, 3f));
+        scene.Step(ControlScene.Frames(1f));
+        Assert.True(body.Alpha < 0.5f, $"alpha {body.Alpha} with the camera {CameraDistance(scene)} m from the aimed point");
+
+        Component.Destroy(back.SceneObject);
+        Component.Destroy(roof.SceneObject);
+        scene.Step(ControlScene.Frames(3f));
+        Assert.Equal(1f, body.Alpha);
+    }
+
+    [Theory]
     [InlineData(-10f, -10f, 0.3f)]
     [InlineData(-80f, -80f, 0.3f)]
     [InlineData(-80f, -80f, 0.05f)]

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Hosting;
+using Funfair.Platform.UI;
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
@@ -28,7 +29,7 @@ public class DeterminismTests
             using var services = new GameServices(dir, seed, new GameServicesOptions { QuietConsole = true });
             var world = new World(services: services);
             Wanderer w = world.CreateObject("w").AddComponent<Wanderer>();
-            var player = new InputScriptPlayer(InputScript.Parse(script), _ => null);
+            var player = new InputScriptPlayer(InputScript.Parse(script), _ => ClickTarget.Refused("no buttons here"));
             new GameHost(new HeadlessBackend(), world, player).Run(RunLimit.ForSeconds(3));
             return w.Transform.Position;
         }

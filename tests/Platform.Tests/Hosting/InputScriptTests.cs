@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Hosting;
+using Funfair.Platform.UI;
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
 
@@ -20,11 +21,11 @@ public class InputScriptTests
         }
     }
 
-    private static (GameHost, Recorder) Host(string script, Func<string, Vector2?>? find = null)
+    private static (GameHost, Recorder) Host(string script, Func<string, ClickTarget>? find = null)
     {
         var world = new World();
         var recorder = world.CreateObject("r").AddComponent<Recorder>();
-        var player = new InputScriptPlayer(InputScript.Parse(script, "test.txt"), find ?? (_ => null));
+        var player = new InputScriptPlayer(InputScript.Parse(script, "test.txt"), find ?? (name => ClickTarget.Refused($"no button named \"{name}\"")));
         return (new GameHost(new HeadlessBackend(), world, player), recorder);
     }
 
@@ -36,10 +37,70 @@ public class InputScriptTests
     [InlineData("pointer move 1", "test.txt:2: expected pointer move|down|up X Y")]
     [InlineData("drag 0 0 10 ten 1", "test.txt:2: \"ten\" is not a number")]
     [InlineData("wheel", "test.txt:2: expected wheel NOTCHES")]
+    [InlineData("wait 1e30", "test.txt:2: a time cannot be longer than a day (86400 s)")]
+    [InlineData("wait 86401", "test.txt:2: a time cannot be longer than a day (86400 s)")]
+    [InlineData("wait Infinity", "test.txt:2: \"Infinity\" is not a number")]
+    [InlineData("drag 0 0 10 10 1e6", "test.txt:2: a time cannot be longer than a day (86400 s)")]
     public void A_bad_line_is_named_in_the_error(string line, string expectedStart)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("# a comment\n" + line, "test.txt"));
         Assert.StartsWith(expectedStart, e.Message);
+    }
+
+    [Fact]
+    public void A_wait_of_a_whole_day_is_still_a_wait()
+    {
+        Assert.Equal(86400f, Assert.Single(InputScript.Parse("wait 86400").Events).Seconds);
+    }
+
+    public static TheoryData<string, byte[]> NotText => new()
+    {
+        { "zeros", new byte[64] },
+        { "invalid UTF-8", [0x77, 0x61, 0x69, 0x74, 0x20, 0xC3, 0x28, 0x0A] },
+        { "an image header", [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0x00, 0x00] },
+        { "an escape sequence in a line", "key press W\n\u001b[31mwait 1\n"u8.ToArray() },
+    };
+
+    [Theory]
+    [MemberData(nameof(NotText))]
+    public void A_binary_file_is_refused_in_one_line_that_does_not_echo_it(string what, byte[] content)
+    {
+        string path = Path.Combine(Path.GetTempPath(), "funfair-script-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(path, content);
+        try
+        {
+            var e = Assert.Throws<InputScriptException>(() => InputScript.Load(path));
+            Assert.True(e.Message == path + " is not a script: it is not a text file", what + ": " + e.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    [Fact]
+    public void A_folder_given_as_a_script_is_named_as_a_folder()
+    {
+        string path = Path.GetTempPath().TrimEnd('/');
+
+        var e = Assert.Throws<InputScriptException>(() => InputScript.Load(path));
+
+        Assert.Equal(path + " is a folder, not a script file", e.Message);
+    }
+
+    [Fact]
+    public void A_text_file_with_a_byte_order_mark_and_windows_line_ends_loads()
+    {
+        string path = Path.Combine(Path.GetTempPath(), "funfair-script-" + Guid.NewGuid().ToString("N"));
+        File.WriteAllBytes(path, [0xEF, 0xBB, 0xBF, .. "# Zoë's walk\r\nwait\t0.5\r\nkey press W\r\n"u8]);
+        try
+        {
+            Assert.Equal(new[] { InputScriptEventKind.Wait, InputScriptEventKind.KeyPress }, InputScript.Load(path).Events.Select(e => e.Kind));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
     }
 
     [Fact]
@@ -78,7 +139,7 @@ public class InputScriptTests
     [Fact]
     public void A_click_presses_and_releases_on_the_named_target()
     {
-        (GameHost host, Recorder r) = Host("click Play\n", name => name == "Play" ? new Vector2(5, 6) : null);
+        (GameHost host, Recorder r) = Host("click Play\n", name => name == "Play" ? ClickTarget.At(new Vector2(5, 6)) : ClickTarget.Refused("none"));
         host.Run(RunLimit.ForFrames(5));
         Assert.Equal(new[] { "2:press 5,6", "3:release 5,6" }, r.seen);
     }
@@ -89,6 +150,15 @@ public class InputScriptTests
         (GameHost host, _) = Host("wait 0.1\nclick Nothing\n");
         var e = Assert.Throws<InputScriptException>(() => host.Run(RunLimit.ForSeconds(1)));
         Assert.Contains("test.txt:2", e.Message);
+    }
+
+    [Fact]
+    public void A_refused_click_stops_the_run_with_one_line_giving_the_reason_and_presses_nothing()
+    {
+        (GameHost host, Recorder r) = Host("click Back\n", _ => ClickTarget.Refused("the button \"Back\" is off screen"));
+        var e = Assert.Throws<InputScriptException>(() => host.Run(RunLimit.ForSeconds(1)));
+        Assert.Equal("test.txt:1: click Back: the button \"Back\" is off screen", e.Message);
+        Assert.Empty(r.seen);
     }
 
     [Fact]

@@ -178,8 +178,8 @@ public class TouchInputTests
     public void A_script_can_click_the_on_screen_buttons_by_name()
     {
         (UITestWorld ui, TouchInputOverlay overlay, _) = Overlay();
-        Assert.Equal(UITestWorld.CenterOf(overlay.FireButton!), UIQuery.FindClickTarget(ui.World, TouchInput.Fire1));
-        Assert.Equal(UITestWorld.CenterOf(overlay.JumpButton!), UIQuery.FindClickTarget(ui.World, TouchInput.Jump));
+        Assert.Equal(UITestWorld.CenterOf(overlay.FireButton!), UIQuery.FindClickTarget(ui.World, TouchInput.Fire1).Centre);
+        Assert.Equal(UITestWorld.CenterOf(overlay.JumpButton!), UIQuery.FindClickTarget(ui.World, TouchInput.Jump).Centre);
     }
 
     private sealed class Vec2Comparer : IEqualityComparer<Vector2>

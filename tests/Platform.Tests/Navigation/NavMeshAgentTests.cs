@@ -177,6 +177,28 @@ public class NavMeshAgentTests
     }
 
     [Fact]
+    public void It_keeps_clear_of_an_obstacle_that_is_moved_and_grown_on_its_way()
+    {
+        NavMeshObstacle post = _fixture.AddObstacle(new Vector3(0f, 0f, 0f), NavMeshObstacleShape.Circle, Vector3.One, 0.5f, carving: false);
+        NavMeshAgent agent = _fixture.AddAgent(new Vector3(-15f, 0f, -14f));
+        agent.SetDestination(new Vector3(15f, 0f, -14f));
+        _fixture.Run(60);
+        // Seen once where it was; now put in the way, then made wider, between two steps.
+        post.Transform.Position = new Vector3(0f, 0f, -14f);
+        _fixture.Run(60);
+        post.Radius = 2f;
+        float closest = float.PositiveInfinity;
+        for (int frame = 0; frame < 60 * 15; frame++)
+        {
+            _fixture.Run(1);
+            Vector3 p = agent.Transform.Position;
+            closest = MathF.Min(closest, post.Footprint.DistanceTo(new Vector2(p.X, p.Z)));
+        }
+        Assert.True(closest >= agent.Radius - 1e-3f, $"came within {closest} m of the post");
+        Assert.Equal(15f, agent.Transform.Position.X, 0.05f);
+    }
+
+    [Fact]
     public void It_plans_again_when_a_carving_obstacle_lands_on_its_way()
     {
         NavMeshAgent agent = _fixture.AddAgent(new Vector3(-20f, 0f, -14f));

@@ -13,7 +13,7 @@ public class PhysicsWorldTests
         var second = new World();
         Assert.Same(PhysicsWorld.For(first), PhysicsWorld.For(first));
         Assert.NotSame(PhysicsWorld.For(first), PhysicsWorld.For(second));
-        Assert.Same(PhysicsWorld.For(second), second.GetSystem<PhysicsWorld>());
+        Assert.Same(PhysicsWorld.For(second), second.Get<PhysicsWorld>());
     }
 
     [Fact]

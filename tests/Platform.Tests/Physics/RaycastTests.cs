@@ -119,6 +119,37 @@ public class RaycastTests
     }
 
     [Fact]
+    public void A_static_collider_that_stood_still_for_steps_follows_a_moved_parent_a_new_scale_centre_and_size()
+    {
+        SceneObject parent = _scene.Object("parent", Vector3.Zero);
+        var box = _scene.World.CreateObject("child", parent.Transform).AddComponent<BoxCollider>();
+        _scene.Frames(3);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY, out RaycastHit hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        parent.Transform.Position = new Vector3(10, 0, 0);
+        _scene.Frames(1);
+        Assert.False(PhysicsQueries.Raycast(new Vector3(0, 5, 0), -Vector3.UnitY));
+        Assert.True(PhysicsQueries.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out hit));
+        Assert.Equal(4.5f, hit.Distance, 3);
+
+        parent.Transform.LocalScale = new Vector3(1, 4, 1);
+        _scene.Frames(1);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out hit));
+        Assert.Equal(3f, hit.Distance, 3);
+
+        box.Center = new Vector3(0, 0.25f, 0);
+        _scene.Frames(1);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out hit));
+        Assert.Equal(2f, hit.Distance, 3);
+
+        box.Size = new Vector3(1, 0.5f, 1);
+        _scene.Frames(1);
+        Assert.True(PhysicsQueries.Raycast(new Vector3(10, 5, 0), -Vector3.UnitY, out hit));
+        Assert.Equal(3f, hit.Distance, 3);
+    }
+
+    [Fact]
     public void A_sphere_cast_and_a_sphere_check_find_the_ground_below_a_character()
     {
         _scene.StaticBox("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));

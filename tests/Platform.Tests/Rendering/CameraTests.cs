@@ -27,7 +27,7 @@ public class CameraTests
         Assert.Same(mid, Camera.Main);
 
         mid.SceneObject.SetActive(false);
-        Assert.Same(low, Camera.MainOf(world));
+        Assert.Same(low, Camera.MainFor(world));
 
         low.Enabled = false;
         Assert.Null(Camera.Main);

@@ -47,6 +47,31 @@ public class EffectsTests
     }
 
     [Fact]
+    public void A_one_off_burst_copied_to_a_place_plays_there_and_removes_its_object_when_its_last_particle_dies()
+    {
+        var world = new World();
+        SceneObject template = world.CreateTemplate("Sparkle");
+        ParticleBurst effect = template.AddComponent<ParticleBurst>();
+        effect.PlayOnAwake = true;
+        effect.DestroyWhenDone = true;
+        effect.Lifetime = 0.5f;
+        effect.Speed = 0f;
+        effect.Gravity = 0f;
+
+        var at = new Vector3(4f, 1f, -2f);
+        SceneObject copy = world.Instantiate(template, at, Quaternion.Identity);
+        ParticleBurst burst = copy.GetComponent<ParticleBurst>()!;
+        Assert.Equal(effect.Count, burst.ParticleCount);
+        Assert.All(burst.Particles.ToArray(), p => Assert.Equal(at, p.Position));
+
+        for (int i = 0; i < 24; i++) world.Step(Frame);
+        Assert.True(copy.IsAlive);
+        for (int i = 0; i < 2; i++) world.Step(Frame);
+        Assert.False(copy.IsAlive);
+        Assert.True(template.IsAlive);
+    }
+
+    [Fact]
     public void Bursts_repeat_from_their_seed()
     {
         static Vector3[] Velocities(int seed)
@@ -134,16 +159,16 @@ public class EffectsTests
     public void Render_settings_belong_to_the_scene()
     {
         var scenes = new SceneRegistry();
-        scenes.Register("Foggy", w => RenderSettings.Of(w).FogDensity = 0.2f);
+        scenes.Register("Foggy", w => RenderSettings.For(w).FogDensity = 0.2f);
         scenes.Register("Plain", _ => { });
         var world = new World(scenes);
 
         world.LoadSceneNow("Foggy");
-        Assert.Equal(0.2f, RenderSettings.Of(world).FogDensity);
+        Assert.Equal(0.2f, RenderSettings.For(world).FogDensity);
 
         world.LoadSceneNow("Plain");
         Assert.Null(RenderSettings.Find(world));
-        Assert.Equal(0.01f, RenderSettings.Of(world).FogDensity);
-        Assert.Same(RenderSettings.Of(world), RenderSettings.Of(world));
+        Assert.Equal(0.01f, RenderSettings.For(world).FogDensity);
+        Assert.Same(RenderSettings.For(world), RenderSettings.For(world));
     }
 }

@@ -15,12 +15,14 @@ public class ResourceLoaderTests
         public int value;
     }
 
-    public ResourceLoaderTests() => ResourceLoader.AddSource(typeof(ResourceLoaderTests).Assembly);
+    private readonly World _world = new();
+
+    public ResourceLoaderTests() => ResourceLoader.For(_world).AddSource(typeof(ResourceLoaderTests).Assembly);
 
     [Fact]
     public void A_shipped_resource_loads_by_name_into_public_fields()
     {
-        Table table = ResourceLoader.Load<Table>("fixture-table")!;
+        Table table = ResourceLoader.For(_world).Load<Table>("fixture-table")!;
         Assert.Equal(new[] { "one", "two" }, table.rows.Select(r => r.name));
         Assert.Equal(2, table.rows[1].value);
     }
@@ -28,7 +30,21 @@ public class ResourceLoaderTests
     [Fact]
     public void A_missing_resource_gives_no_result()
     {
-        Assert.Null(ResourceLoader.Load<Table>("no-such-resource"));
-        Assert.Null(ResourceLoader.LoadText("no-such-resource"));
+        Assert.Null(ResourceLoader.For(_world).Load<Table>("no-such-resource"));
+        Assert.Null(ResourceLoader.For(_world).LoadText("no-such-resource"));
+    }
+
+    [Fact]
+    public void A_world_holds_what_it_loaded_and_another_world_has_its_own()
+    {
+        var other = new World();
+        ResourceLoader.For(other).AddSource(typeof(ResourceLoaderTests).Assembly);
+
+        Table first = ResourceLoader.For(_world).Load<Table>("fixture-table")!;
+        first.rows[0].value = 99;
+
+        Assert.Same(first, ResourceLoader.For(_world).Load<Table>("fixture-table"));
+        Assert.Equal(1, ResourceLoader.For(other).Load<Table>("fixture-table")!.rows[0].value);
+        Assert.Null(ResourceLoader.For(new World()).Load<Table>("fixture-table"));
     }
 }

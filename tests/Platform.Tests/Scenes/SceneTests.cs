@@ -110,18 +110,38 @@ public class SceneTests
         var errors = new List<string>();
         world.ErrorLog = errors.Add;
         world.Scenes.Register("S", w => w.CreateObject("h").AddComponent<Holder>());
-        Holder? cache = null;
 
-        Assert.Null(SceneSingleton.Get(ref cache, "no holder"));
+        Assert.Null(SceneSingleton.Get<Holder>("no holder"));
         Assert.Equal(new[] { "no holder" }, errors);
 
         world.LoadSceneNow("S");
-        Holder first = SceneSingleton.Get(ref cache)!;
-        Assert.Same(first, SceneSingleton.Get(ref cache));
+        Holder first = SceneSingleton.Get<Holder>()!;
+        Assert.Same(first, SceneSingleton.Get<Holder>());
         world.LoadSceneNow("S");
-        Holder second = SceneSingleton.Get(ref cache)!;
+        Holder second = SceneSingleton.Get<Holder>()!;
         Assert.NotSame(first, second);
         Assert.True(second.IsAlive);
+    }
+
+    [Fact]
+    public void Each_world_keeps_its_own_scene_singleton_and_a_registered_one_is_not_searched_for()
+    {
+        var a = new World();
+        Holder inA = a.CreateObject("h").AddComponent<Holder>();
+        var b = new World();
+        Holder inB = b.CreateObject("h").AddComponent<Holder>();
+
+        Assert.Same(inB, SceneSingleton.Get<Holder>());
+        Assert.Same(inA, SceneSingleton.Get<Holder>(a));
+        Assert.Null(SceneSingleton.Registered<Holder>(new World()));
+
+        Holder later = a.CreateObject("later").AddComponent<Holder>();
+        SceneSingleton.Register(later);
+        Assert.Same(later, SceneSingleton.Registered<Holder>(a));
+        Assert.Same(later, SceneSingleton.Get<Holder>(a));
+        Assert.Same(inB, SceneSingleton.Get<Holder>(b));
+        a.DestroyImmediate(later.SceneObject);
+        Assert.Null(SceneSingleton.Registered<Holder>(a));
     }
 
     [Fact]

@@ -60,6 +60,52 @@ public sealed class NetworkReachabilityTests : IDisposable
         Assert.Equal(answer ? "Network reachability: online" : "Network reachability: offline", Assert.Single(_log.RecentLines()).Text);
     }
 
+    [Fact]
+    public void Asking_again_reads_the_last_answer_without_touching_the_interfaces_or_allocating()
+    {
+        using var network = new NetworkReachability(_log);
+        bool first = network.IsReachable;
+
+        int same = 0;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1000; i++)
+        {
+            if (network.IsReachable == first) same++;
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1000, same);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void The_watch_checks_at_start_and_again_only_when_told_of_a_change()
+    {
+        int checks = 0;
+        bool up = true;
+        using var watch = new InterfaceWatch(() => { checks++; return up; }, listen: false);
+
+        Assert.True(watch.Answer);
+        Assert.True(watch.Answer);
+        Assert.Equal(1, checks);
+
+        up = false;
+        Assert.True(watch.Answer);
+        watch.Changed();
+        Assert.False(watch.Answer);
+        Assert.Equal(2, checks);
+    }
+
+    [Fact]
+    public void A_check_that_fails_reads_as_no_network_and_hands_its_reason_over_once()
+    {
+        using var watch = new InterfaceWatch(() => throw new NetworkInformationException(5), listen: false);
+
+        Assert.False(watch.Answer);
+        Assert.NotNull(watch.TakeFailure());
+        Assert.Null(watch.TakeFailure());
+    }
+
     public static TheoryData<OperationalStatus, NetworkInterfaceType, string[], bool> Interfaces => new()
     {
         { OperationalStatus.Up, NetworkInterfaceType.Ethernet, [], true },

@@ -48,6 +48,31 @@ public class TimeTests
         Assert.InRange(frames, expectedFrames, expectedFrames + 1);
     }
 
+    [Theory]
+    [InlineData(1f, 0.05f, 0.05f)]
+    [InlineData(0.1f, 0.05f, 0.05f)]
+    [InlineData(0.02f, 0.05f, 0.02f)]
+    [InlineData(0f, 0.05f, 0f)]
+    [InlineData(0.5f, float.PositiveInfinity, 0.5f)]
+    public void The_limit_holds_the_clock_under_it_and_leaves_the_time_scale_as_its_writers_set_it(float scale, float limit, float effective)
+    {
+        (World world, Caller _) = Fixture();
+        world.Clock.TimeScale = scale;
+        world.Clock.TimeScaleLimit = limit;
+        world.Step(Frame);
+        Assert.Equal(effective, world.Clock.EffectiveTimeScale, 6);
+        Assert.Equal(Frame * effective, world.Clock.DeltaTime, 6);
+
+        world.Clock.TimeScaleLimit = float.PositiveInfinity;
+        Assert.Equal(scale, world.Clock.TimeScale);
+        world.Step(Frame);
+        Assert.Equal(Frame * scale, world.Clock.DeltaTime, 6);
+    }
+
+    [Fact]
+    public void A_negative_limit_is_refused() =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new World().Clock.TimeScaleLimit = -1f);
+
     [Fact]
     public void No_timed_call_runs_at_time_scale_zero()
     {

@@ -178,7 +178,7 @@ public class OscillationTests
         {
             var world = new World();
             Transform t = NewTransform(world);
-            if (random is not null) TweenRunner.Of(world).Random = random;
+            if (random is not null) TweenRunner.For(world).Random = random;
             return Run(world, Tween.ShakePosition(t, 0.5f, 1f, 20), t, false, StartPosition);
         }
 

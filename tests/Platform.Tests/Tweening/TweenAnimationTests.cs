@@ -143,7 +143,7 @@ public class TweenAnimationTests
         Steps(world, 30);
 
         Assert.Equal(held, t.LocalScale);
-        Assert.Equal(0, TweenRunner.Of(world).ActiveCount);
+        Assert.Equal(0, TweenRunner.For(world).ActiveCount);
     }
 
     [Fact]

@@ -248,7 +248,7 @@ public class TweenTests
         Assert.Equal(writes, rect.writes);
         Assert.False(tween.IsActive);
         Assert.Equal(0, completions);
-        Assert.Equal(0, TweenRunner.Of(world).ActiveCount);
+        Assert.Equal(0, TweenRunner.For(world).ActiveCount);
     }
 
     [Fact]
@@ -334,13 +334,13 @@ public class TweenTests
     public void The_runner_is_made_once_per_world_and_ticked_by_it()
     {
         (World world, RectProbe rect) = Fixture();
-        Assert.Null(world.GetSystem<TweenRunner>());
+        Assert.Null(world.Get<TweenRunner>());
 
         Tween.Fade(rect, 1f, 1f);
         Tween.Fade(rect, 1f, 1f);
-        TweenRunner runner = TweenRunner.Of(world);
+        TweenRunner runner = TweenRunner.For(world);
 
-        Assert.Same(runner, world.GetSystem<TweenRunner>());
+        Assert.Same(runner, world.Get<TweenRunner>());
         Assert.Equal(2, runner.ActiveCount);
     }
 
@@ -349,7 +349,7 @@ public class TweenTests
     {
         (World world, RectProbe rect) = Fixture();
         Transform t = world.CreateObject("button").Transform;
-        TweenRunner runner = TweenRunner.Of(world);
+        TweenRunner runner = TweenRunner.For(world);
         for (int i = 0; i < 8; i++)
         {
             Tween.AnchorPos(rect, new Vector2(i, -i), 0.5f, snapping: true).SetLoops(-1, LoopType.Yoyo);

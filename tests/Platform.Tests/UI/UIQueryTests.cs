@@ -17,14 +17,14 @@ public class UIQueryTests
         var ui = new UITestWorld(width, height);
         UIButton button = ui.Button("PlayButton", new Vector2(1, 0), new Vector2(-100, 100), new Vector2(300, 120));
         float s = ui.Canvas.ScaleFactor;
-        Vector2? at = UIQuery.FindClickTarget(ui.World, "PlayButton");
-        Assert.NotNull(at);
-        Assert.Equal(width - (100 + 150) * s, at.Value.X, 0.05f);
-        Assert.Equal(height - (100 + 60) * s, at.Value.Y, 0.05f);
+        ClickTarget at = UIQuery.FindClickTarget(ui.World, "PlayButton");
+        Assert.True(at.CanClick, at.Refusal);
+        Assert.Equal(width - (100 + 150) * s, at.Centre.X, 0.05f);
+        Assert.Equal(height - (100 + 60) * s, at.Centre.Y, 0.05f);
 
         int clicks = 0;
         button.OnClick.Add(() => clicks++);
-        ui.Click(at.Value);
+        ui.Click(at.Centre);
         Assert.Equal(1, clicks);
     }
 
@@ -34,8 +34,8 @@ public class UIQueryTests
         var ui = new UITestWorld();
         UIButton button = ui.Build(() => UIFactory.CreateButton(ui.Root, "Btn3", "<size=50><color=yellow>Level 3</color></size>",
             Middle, new Vector2(0, 200), new Vector2(200, 100), Color.White, Color.Black));
-        Assert.Equal(UITestWorld.CenterOf(button), UIQuery.FindClickTarget(ui.World, "Level 3"));
-        Assert.Null(UIQuery.FindClickTarget(ui.World, "Level"));
+        Assert.Equal(ClickTarget.At(UITestWorld.CenterOf(button)), UIQuery.FindClickTarget(ui.World, "Level 3"));
+        Assert.False(UIQuery.FindClickTarget(ui.World, "Level").CanClick);
     }
 
     [Fact]
@@ -60,7 +60,8 @@ public class UIQueryTests
         });
         foreach (string name in new[] { "Disabled", "Inactive", "Off", "Closed", "Passive", "Nothing" })
         {
-            Assert.Null(UIQuery.FindClickTarget(ui.World, name));
+            ClickTarget target = UIQuery.FindClickTarget(ui.World, name);
+            Assert.Equal($"no active, interactable button named \"{name}\"", target.Refusal);
         }
     }
 
@@ -75,6 +76,46 @@ public class UIQueryTests
             Canvas popup = UIFactory.CreateCanvas(ui.World, "Popup", 10);
             onTop = UIFactory.CreateButton(popup.Transform, "OK", "OK", Middle, new Vector2(300, 0), new Vector2(100, 100), Color.White, Color.Black);
         });
-        Assert.Equal(UITestWorld.CenterOf(onTop), UIQuery.FindClickTarget(ui.World, "OK"));
+        Assert.Equal(ClickTarget.At(UITestWorld.CenterOf(onTop)), UIQuery.FindClickTarget(ui.World, "OK"));
+    }
+
+    [Theory]
+    [InlineData(-300f, 0f)]
+    [InlineData(2100f, 0f)]
+    [InlineData(0f, 700f)]
+    [InlineData(0f, -4860f)]
+    public void A_button_whose_centre_is_off_screen_is_refused(float x, float y)
+    {
+        var ui = new UITestWorld();
+        ui.Button("Back", Middle, new Vector2(x - 960f, y), new Vector2(200, 100));
+        ClickTarget target = UIQuery.FindClickTarget(ui.World, "Back");
+        Assert.False(target.CanClick);
+        Assert.StartsWith("the button \"Back\" is off screen", target.Refusal);
+    }
+
+    [Fact]
+    public void A_button_covered_by_a_widget_that_catches_the_pointer_is_refused_naming_the_cover()
+    {
+        var ui = new UITestWorld();
+        int clicks = 0;
+        ui.Button("Next", Middle, Vector2.Zero, new Vector2(200, 100)).OnClick.Add(() => clicks++);
+        UIImage cover = ui.Build(() => UIFactory.CreateImage(ui.Root, "Curtain", Middle, new Vector2(50, 0), new Vector2(300, 300), Color.Black));
+        ClickTarget target = UIQuery.FindClickTarget(ui.World, "Next");
+        Assert.Equal("the button \"Next\" is covered by \"Curtain\"", target.Refusal);
+
+        cover.RaycastTarget = false;
+        target = UIQuery.FindClickTarget(ui.World, "Next");
+        Assert.True(target.CanClick, target.Refusal);
+        ui.Click(target.Centre);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void Of_two_buttons_of_one_name_the_one_a_pointer_can_reach_is_chosen()
+    {
+        var ui = new UITestWorld();
+        ui.Button("Back", Middle, new Vector2(5000, 0), new Vector2(200, 100));
+        UIButton shown = ui.Button("Back", Middle, new Vector2(-300, 200), new Vector2(200, 100));
+        Assert.Equal(ClickTarget.At(UITestWorld.CenterOf(shown)), UIQuery.FindClickTarget(ui.World, "Back"));
     }
 }

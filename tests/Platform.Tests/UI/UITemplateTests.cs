@@ -15,7 +15,7 @@ public class UITemplateTests
         var rect = template.AddComponent<UIRect>();
         rect.Pin(new Vector2(0.5f, 0.5f), new Vector2(0, 100), new Vector2(400, 120));
         UIFactory.AddGroup(template, 0.5f).BlocksRaycasts = false;
-        var image = UIFactory.AddImage(template, Color.Red, Sprite.FromIcon(IconKind.Star), 12f);
+        var image = UIFactory.AddImage(template, Color.Red, Sprite.FromIcon(PlatformIcons.Hand), 12f);
         image.FillAmount = 0.25f;
         var button = template.AddComponent<UIButton>();
         int clicks = 0;
@@ -33,7 +33,7 @@ public class UITemplateTests
         Assert.Equal(0.5f, copy.GetComponent<UIGroup>()!.Alpha);
         Assert.False(copy.GetComponent<UIGroup>()!.BlocksRaycasts);
         UIImage copiedImage = copy.GetComponent<UIImage>()!;
-        Assert.Equal((Color.Red, IconKind.Star, 12f, 0.25f), (copiedImage.Color, copiedImage.Sprite!.Icon, copiedImage.CornerRadius, copiedImage.FillAmount));
+        Assert.Equal((Color.Red, PlatformIcons.Hand, 12f, 0.25f), (copiedImage.Color, copiedImage.Sprite!.Icon, copiedImage.CornerRadius, copiedImage.FillAmount));
         UIText copiedText = copy.GetComponentInChildren<UIText>()!;
         Assert.NotSame(text, copiedText);
         Assert.Equal(("hi", 44), (copiedText.PlainText, copiedText.FontSize));

@@ -10,12 +10,12 @@ internal static class CurrencyBar
     {
         UIRect bar = UIFactory.CreateRect(parent, "Currency", TopRight, new Vector2(-40f, -30f), new Vector2(620f, 90f));
         var economy = bar.SceneObject.AddComponent<EconomyData>();
-        economy.cashText = AddCounter(bar.Transform, "Cash", IconKind.Coin, new Vector2(0f, 0f));
-        economy.brickText = AddCounter(bar.Transform, "Bricks", IconKind.Brick, new Vector2(320f, 0f));
+        economy.cashText = AddCounter(bar.Transform, "Cash", GameIcons.Coin, new Vector2(0f, 0f));
+        economy.brickText = AddCounter(bar.Transform, "Bricks", GameIcons.Brick, new Vector2(320f, 0f));
         return economy;
     }
 
-    private static UIText AddCounter(Transform bar, string name, IconKind icon, Vector2 position)
+    private static UIText AddCounter(Transform bar, string name, Icon icon, Vector2 position)
     {
         UIImage pill = UIFactory.CreateImage(bar, name, Left, position, new Vector2(300f, 90f), Panel, null, 45f);
         pill.RaycastTarget = false;

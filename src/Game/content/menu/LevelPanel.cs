@@ -39,7 +39,7 @@ internal static class LevelPanel
         label.GetComponent<UIText>()!.Bold = true;
         label.GetComponent<UIRect>()!.Pin(Top, new Vector2(0f, -20f), new Vector2(260f, 150f));
         CreateLabel(card.Transform, "Title", title, Bottom, new Vector2(0f, 18f), new Vector2(260f, 60f), 30, DarkText);
-        UIImage lockIcon = AddIcon(card.Transform, "Lock", IconKind.Lock, TopRight, new Vector2(-14f, -14f), 56f, Muted);
+        UIImage lockIcon = AddIcon(card.Transform, "Lock", GameIcons.Lock, TopRight, new Vector2(-14f, -14f), 56f, Muted);
         var badge = card.SceneObject.AddComponent<LevelLockBadge>();
         badge.button = card;
         badge.lockIcon = lockIcon.SceneObject;

@@ -12,7 +12,7 @@ internal static class MenuStage
 
     public static (SceneObject[] Figures, ParticleBurst Effect) Build(World world, int rosterSize)
     {
-        RenderSettings sky = RenderSettings.Of(world);
+        RenderSettings sky = RenderSettings.For(world);
         sky.Fog = true;
         sky.FogDensity = 0.02f;
         sky.SkyTopColor = new Color(0.33f, 0.58f, 0.92f);

@@ -13,10 +13,10 @@ internal static class ShopPanel
         Transform t = panel.Transform;
         CreateLabel(t, "Heading", "Choose your character", Top, new Vector2(0f, -150f), new Vector2(1000f, 90f), 64, Text, bold: true);
 
-        UIButton left = CreateIconButton(t, "Previous", IconKind.ArrowLeft, Centre, new Vector2(-440f, 40f), 140f, Secondary);
+        UIButton left = CreateIconButton(t, "Previous", GameIcons.ArrowLeft, Centre, new Vector2(-440f, 40f), 140f, Secondary);
         left.OnClick.Add(shop.LeftCharacter);
         left.OnClick.Add(() => menu.PunchButton(left.Transform));
-        UIButton right = CreateIconButton(t, "Following", IconKind.ArrowRight, Centre, new Vector2(440f, 40f), 140f, Secondary);
+        UIButton right = CreateIconButton(t, "Following", GameIcons.ArrowRight, Centre, new Vector2(440f, 40f), 140f, Secondary);
         right.OnClick.Add(shop.RightCharacter);
         right.OnClick.Add(() => menu.PunchButton(right.Transform));
 
@@ -26,8 +26,8 @@ internal static class ShopPanel
         name.shop = shop;
         name.label = UIFactory.CreateText(plate.Transform, "Name", "", 50, Text);
 
-        shop.unlockedBtns = BuildPriceGroup(t, "UnlockedBtns", IconKind.Coin, menu, shop);
-        shop.lockedBtns = BuildPriceGroup(t, "LockedBtns", IconKind.Brick, menu, shop);
+        shop.unlockedBtns = BuildPriceGroup(t, "UnlockedBtns", GameIcons.Coin, menu, shop);
+        shop.lockedBtns = BuildPriceGroup(t, "LockedBtns", GameIcons.Brick, menu, shop);
 
         UIButton back = CreateButton(t, "Back", "Back", TopLeft, new Vector2(50f, -40f), new Vector2(240f, 100f), Muted);
         back.OnClick.Add(menu.CharactetToMenu);
@@ -42,7 +42,7 @@ internal static class ShopPanel
     }
 
     /// <summary>A price (its first text), the currency's icon and a buy button; shown by the shop when it applies.</summary>
-    private static SceneObject BuildPriceGroup(Transform panel, string name, IconKind currency, MainMenu menu, CharacterSelection shop)
+    private static SceneObject BuildPriceGroup(Transform panel, string name, Icon currency, MainMenu menu, CharacterSelection shop)
     {
         UIImage group = UIFactory.CreateImage(panel, name, Bottom, new Vector2(0f, 60f), new Vector2(620f, 150f), Panel, null, 40f);
         group.RaycastTarget = false;

@@ -6,8 +6,8 @@ using static UITheme;
 /// <summary>The start menu: the title, play, the sound switch and the store, privacy and quit buttons.</summary>
 internal static class StartMenuPanel
 {
-    public static readonly Sprite SoundOn = Sprite.FromIcon(IconKind.SpeakerOn);
-    public static readonly Sprite SoundOff = Sprite.FromIcon(IconKind.SpeakerOff);
+    public static readonly Sprite SoundOn = Sprite.FromIcon(GameIcons.SpeakerOn);
+    public static readonly Sprite SoundOff = Sprite.FromIcon(GameIcons.SpeakerOff);
 
     public static SceneObject Build(Transform canvas, MainMenu menu, GameSettings settings)
     {
@@ -28,7 +28,7 @@ internal static class StartMenuPanel
         AddLink(column, menu, "Quit", -770f, menu.QuitGame);
 
         // The switch's own picture is the speaker the sound settings swap; a disc sits behind it.
-        UIImage badge = UIFactory.CreateImage(panel.Transform, "SoundBadge", BottomLeft, new Vector2(800f, 90f), new Vector2(120f), Secondary, Sprite.FromIcon(IconKind.Circle));
+        UIImage badge = UIFactory.CreateImage(panel.Transform, "SoundBadge", BottomLeft, new Vector2(800f, 90f), new Vector2(120f), Secondary, Sprite.FromIcon(GameIcons.Circle));
         badge.RaycastTarget = false;
         UIImage speaker = UIFactory.CreateImage(badge.Transform, "Sound", Centre, Vector2.Zero, new Vector2(72f), Text, SoundOn);
         var sound = speaker.SceneObject.AddComponent<UIButton>();

@@ -33,7 +33,9 @@ internal static class GuideButton
         NotificationRequest notice = guide.AddComponent<NotificationRequest>();
         notice.text = Notice;
         button.OnClick.Add(notice.Show);
-        guide.AddComponent<GuideShortcut>().button = button;
+        ButtonKey shortcut = guide.AddComponent<ButtonKey>();
+        shortcut.button = button;
+        shortcut.key = Funfair.Platform.Input.Key.G;
         return manager;
     }
 }

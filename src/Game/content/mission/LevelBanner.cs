@@ -7,7 +7,8 @@ using static UITheme;
 /// <summary>The level's number and title across the top of the screen for the first seconds of a mission.</summary>
 internal static class LevelBanner
 {
-    public static void Build(Transform canvas, int level)
+    /// <summary>Builds the banner; its group lets the pause panel hide it.</summary>
+    public static UIGroup Build(Transform canvas, int level)
     {
         Levels[] rows = RuntimeResources.Instance?.levels ?? Array.Empty<Levels>();
         string title = level < rows.Length ? rows[level].levelName : "";
@@ -17,5 +18,6 @@ internal static class LevelBanner
             new Vector2(860f, 60f), 40, Gold, bold: true);
         CreateLabel(banner.Transform, "Title", title, Bottom, new Vector2(0f, 14f), new Vector2(860f, 70f), 54, Text, bold: true);
         banner.SceneObject.AddComponent<load>();
+        return UIFactory.AddGroup(banner.SceneObject);
     }
 }

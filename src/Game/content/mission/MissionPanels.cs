@@ -13,12 +13,12 @@ internal static class MissionPanels
 {
     public const int SortOrder = 20;
 
-    public static void Build(World world, GameManager manager)
+    public static PauseMenu Build(World world, GameManager manager)
     {
         Canvas canvas = UIFactory.CreateCanvas(world, "MissionCanvas", SortOrder);
         var pauseMenu = canvas.SceneObject.AddComponent<PauseMenu>();
 
-        UIButton pause = CreateIconButton(canvas.Transform, "Pause", IconKind.Pause, TopRight, new Vector2(-40f, -40f), 120f, Secondary);
+        UIButton pause = CreateIconButton(canvas.Transform, "Pause", GameIcons.Pause, TopRight, new Vector2(-40f, -40f), 120f, Secondary);
         pause.OnClick.Add(pauseMenu.Toggle);
 
         SceneObject paused = BuildPanel(canvas.Transform, "PausePanel", "Paused", "Take a breather.", out Transform pausedButtons);
@@ -38,6 +38,7 @@ internal static class MissionPanels
         AddButton(failedButtons, "Skip level", Accent, 0f, manager.SkipLevel);
         AddButton(failedButtons, "Main menu", Muted, 420f, manager.MainMenu);
         manager.OnLevelFailed.Add(() => failed.SetActive(true));
+        return pauseMenu;
     }
 
     private static SceneObject BuildPanel(Transform canvas, string name, string heading, string line, out Transform buttons)

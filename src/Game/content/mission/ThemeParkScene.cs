@@ -7,7 +7,8 @@ using Funfair.Platform.UI;
 
 /// <summary>
 /// The "ThemeParkScene" scene: the park, the eleven playable characters at the selected level's
-/// spawn point, the camera rig, the on-screen controls and the mission flow with its panels.
+/// spawn point, the camera rig, the on-screen controls, the ride handler and the mission flow with
+/// its panels.
 /// </summary>
 internal static class ThemeParkScene
 {
@@ -25,7 +26,12 @@ internal static class ThemeParkScene
         SceneObject cameraObject = world.CreateObject("Main Camera", rigObject.Transform);
         var camera = cameraObject.AddComponent<Camera>();
         camera.FieldOfView = 55f;
+        // A near plane of 0.1 m needs a sphere of 0.15 m round the camera to stay out of walls, and
+        // lets the camera fit over the player's shoulder with their back to a wall.
+        camera.NearClipPlane = 0.1f;
         rig.Camera = camera;
+        rig.CollisionRadius = 0.15f;
+        rig.CollisionMask = Layers.DefaultRaycastMask | 1 << ParkKit.CameraBlockerLayer;
         rig.Distance = 6f;
 
         int level = DataHandler.Instance?.SelectedLevelIndex ?? 0;
@@ -46,9 +52,8 @@ internal static class ThemeParkScene
         world.FindObject(ParkWalkers.PuppyName, includeInactive: true)!.GetComponent<SampleNavMesh>()!.Target = heel.Transform;
         GuidePlaces.Build(world, level);
 
-        Canvas hud = UIFactory.CreateCanvas(world, "HUDCanvas");
-        TouchInputOverlay.Create(hud.Transform);
-        LevelBanner.Build(hud.Transform, level);
+        PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
+        UIGroup banner = LevelBanner.Build(hud.Transform, level);
         NotificationStacks.Build(world, hud.Transform);
         GuideButton.Build(world, hud.Transform);
         NotificationRequest hint = world.CreateObject("Guide Hint").AddComponent<NotificationRequest>();
@@ -59,7 +64,8 @@ internal static class ThemeParkScene
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
         manager.characters = characters;
-        MissionPanels.Build(world, manager);
+        MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
+        world.CreateObject("RideHandler").AddComponent<RideHandler>();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 

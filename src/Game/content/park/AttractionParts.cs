@@ -1,15 +1,14 @@
 using System.Numerics;
 using Funfair.Platform.Animation;
-using Funfair.Platform.Physics;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The parts every attraction has besides its looks: the object named after it with its animator
 /// ("Play" while it waits, "Start" for one ride), the tempo its moving scenery follows, the
-/// "BoardingGate" where its trigger volume stands, the "RideCamera" that frames it during a ride
-/// (its object starts hidden; the ride shows it) and the empty "MiniGamePanel" that will hold the
-/// ride's mini-game.
+/// "BoardingGate" that marks where riders board (the ride's trigger volume stands there), and the
+/// "MiniGamePanel" that holds the ride's mini-game with the "RideCamera" that frames the attraction
+/// during a ride (its object starts hidden; the ride shows it).
 /// </summary>
 internal static class AttractionParts
 {
@@ -36,18 +35,15 @@ internal static class AttractionParts
         tempo.animator = animator;
         tempo.idle = idleTempo;
 
-        SceneObject gate = kit.Object(BoardingGate, root.Transform, new Vector3(0f, GateSize * 0.5f, spot.GateDistance));
-        BoxCollider trigger = gate.AddComponent<BoxCollider>();
-        trigger.Size = new Vector3(GateSize);
-        trigger.IsTrigger = true;
-        kit.Object(MiniGamePanel, root.Transform, Vector3.Zero);
+        kit.Object(BoardingGate, root.Transform, new Vector3(0f, GateSize * 0.5f, spot.GateDistance));
+        kit.Object(MiniGamePanel, root.Transform, Vector3.Zero).AddComponent<MiniGamePanelSwitch>();
         return root;
     }
 
-    /// <summary>The ride's camera at a point of the attraction's frame, looking at another.</summary>
+    /// <summary>The ride's camera in the mini-game panel, at a point of the attraction's frame, looking at another.</summary>
     public static Camera AddCamera(ParkKit kit, SceneObject root, Vector3 localPosition, Vector3 localTarget, float fieldOfView = 55f)
     {
-        SceneObject o = kit.Object(RideCamera, root.Transform, localPosition);
+        SceneObject o = kit.Object(RideCamera, root.Transform.Find(MiniGamePanel), localPosition);
         o.Transform.LocalRotation = Transform.LookRotation(localTarget - localPosition, Vector3.UnitY);
         Camera camera = o.AddComponent<Camera>();
         camera.FieldOfView = fieldOfView;

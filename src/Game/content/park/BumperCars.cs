@@ -42,6 +42,7 @@ internal static class BumperCars
         driver.cars = transforms;
         driver.halfSize = HalfSize - new Vector2(0.4f);
         driver.tempo = AttractionParts.TempoOf(root);
+        PressurePanel.Build(root, "Bumper Cars", cost: 20, targetScore: 30, scoreIncreament: 10, pressFillAmount: 50f);
         return root;
     }
 

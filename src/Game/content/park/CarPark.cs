@@ -13,14 +13,18 @@ internal static class CarPark
     public const string LightsName = "Car Lights";
     private const float HalfWidth = 40f;
     private const float Depth = 20f;
+    private const float RoadWidth = 8f;
+
+    /// <summary>The north edge of the road along the car park's south side (its south edge is the car park's hedge).</summary>
+    public static float RoadNorth => ParkLayout.CarPark.Z - Depth * 0.5f;
 
     public static void Build(ParkKit kit)
     {
         SceneObject park = kit.Object("Car Park", null, ParkLayout.CarPark);
         var b = new ShapeBatch();
         b.Flat(-HalfWidth, -Depth * 0.5f, HalfWidth, Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
-        b.Flat(-200f, -Depth * 0.5f - 8f, -HalfWidth, -Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
-        b.Flat(-HalfWidth, -Depth * 0.5f - 8f, HalfWidth, -Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
+        b.Flat(-200f, -Depth * 0.5f - RoadWidth, -HalfWidth, -Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
+        b.Flat(-HalfWidth, -Depth * 0.5f - RoadWidth, HalfWidth, -Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
         for (int bay = -12; bay <= 12; bay++)
         {
             if (Math.Abs(bay) <= 2) continue;

@@ -58,6 +58,7 @@ internal static class Carousel
                 bob.tempo = tempo;
             }
         }
+        RandomButtonPanel.Build(root, "Carousel", cost: 15, targetScore: 30, scoreIncreament: 2, taskTime: 2.5f);
         return root;
     }
 

@@ -74,6 +74,7 @@ internal static class CometCoaster
         follower.spacing = 2.3f;
         follower.distance = 12f;
         follower.tempo = AttractionParts.TempoOf(root);
+        SwipePanel.Build(root, "Comet Coaster", cost: 30, targetScore: 24, scoreIncreament: 2, taskTime: 3f);
         return root;
     }
 

@@ -35,6 +35,7 @@ internal static class DropTower
         SceneryCurveMover lift = seats.AddComponent<SceneryCurveMover>();
         lift.curve = DropCurve();
         lift.tempo = AttractionParts.TempoOf(root);
+        RandomButtonPanel.Build(root, "Drop Tower", cost: 25, targetScore: 30, scoreIncreament: 2, taskTime: 2.5f);
         return root;
     }
 

@@ -33,7 +33,11 @@ internal static class FoodStalls
             var b = new ShapeBatch();
             Booth(b, stall);
             kit.Batch(stall.Name + " Model", o.Transform, b);
-            kit.SolidBox(o.Transform, Vector3.Zero, new Vector3(4.4f, 3.2f, 3.4f));
+            kit.SolidBox(o.Transform, Vector3.Zero, new Vector3(4.4f, 2.9f, 3.4f));
+            // The awning over the counter is above a walker's head, and the sign and treat on the
+            // roof stand high: the camera stays in front of them.
+            kit.CameraBox(o.Transform, new Vector3(0f, 2.65f, 1.1f), new Vector3(4.4f, 0.8f, 2.7f));
+            kit.CameraBox(o.Transform, new Vector3(0f, 4.2f, -0.2f), new Vector3(4.2f, 2.6f, 2.2f));
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Navigation;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
@@ -45,7 +46,10 @@ internal static class FountainSquare
         f.Lathe(Vector3.Zero, upperBowl, 10, ParkPalette.Cream);
         f.Cylinder(new Vector3(0f, 3.4f, 0f), 0.4f, StatueHeight - 3.4f, 8, ParkPalette.StoneDark);
         kit.Batch("Fountain Stone", fountain.Transform, f);
-        kit.SolidRound(fountain.Transform, Vector3.Zero, BasinRadius, 2.2f);
+        // The rim can be jumped onto and the shallow basin waded; the bowls and statue stand in the middle.
+        kit.SolidRing(fountain.Transform, Vector3.Zero, BasinRadius, 0.5f, 0.75f, 16);
+        kit.SolidRound(fountain.Transform, Vector3.Zero, 2.2f, StatueHeight + 2f);
+        kit.LeaveOut(NavMeshShape.Circle(fountain.Transform.Position, BasinRadius));
 
         var water = new ShapeBatch();
         water.Disc(new Vector3(0f, 0.55f, 0f), BasinRadius - 0.5f, 24, ParkPalette.Water);

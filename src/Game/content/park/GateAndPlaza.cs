@@ -10,6 +10,9 @@ internal static class GateAndPlaza
     private const float ArchSpan = 7f;
     private const float PillarHeight = 8f;
     private const float TurnstileSpacing = 2.4f;
+    private const float TurnstileHeight = 1f;
+    private const float ArmHeight = 0.93f;
+    private const float PillarHalfWidth = 1.1f;
 
     public static void Build(ParkKit kit)
     {
@@ -19,8 +22,9 @@ internal static class GateAndPlaza
         Arch(b, fence);
         Turnstiles(b, fence);
         kit.Batch("Entrance Arch", gate.Transform, b);
-        for (int side = -1; side <= 1; side += 2) kit.SolidBox(gate.Transform, new Vector3(side * ArchSpan, 0f, fence), new Vector3(2.2f, 10f, 2.2f));
-        for (int i = -2; i <= 2; i++) kit.SolidBox(gate.Transform, new Vector3(i * TurnstileSpacing, 0f, fence), new Vector3(0.35f, 1.2f, 1.2f));
+        for (int side = -1; side <= 1; side += 2) kit.SolidBox(gate.Transform, new Vector3(side * ArchSpan, 0f, fence), new Vector3(2f * PillarHalfWidth, PillarHeight + 3f, 2f * PillarHalfWidth));
+        for (int i = -2; i <= 2; i++) kit.SolidBox(gate.Transform, new Vector3(i * TurnstileSpacing, 0f, fence), new Vector3(0.35f, TurnstileHeight, 1.2f));
+        foreach ((float from, float to) in Lanes()) kit.SolidBox(gate.Transform, new Vector3((from + to) * 0.5f, 0f, fence), new Vector3(to - from, ArmHeight, 0.2f));
 
         SceneObject booth = kit.Object("Ticket Booth", gate.Transform, new Vector3(-11f, 0f, fence + 3f), 90f);
         var t = new ShapeBatch();
@@ -80,10 +84,24 @@ internal static class GateAndPlaza
         for (int i = -2; i <= 2; i++)
         {
             var p = new Vector3(i * TurnstileSpacing, 0f, z);
-            b.Box(p + new Vector3(0f, 0.5f, 0f), new Vector3(0.35f, 1f, 1.2f), ParkPalette.Metal);
-            if (i == 2) continue;
-            b.Beam(p + new Vector3(0.2f, 0.85f, 0f), p + new Vector3(1.1f, 0.85f, 0f), 0.08f, ParkPalette.Red);
+            b.Box(p + new Vector3(0f, TurnstileHeight * 0.5f, 0f), new Vector3(0.35f, TurnstileHeight, 1.2f), ParkPalette.Metal);
         }
+        // The arms meet in the middle of each lane: the gate is shut.
+        foreach ((float from, float to) in Lanes())
+        {
+            float middle = (from + to) * 0.5f;
+            b.Beam(new Vector3(from, 0.85f, z), new Vector3(middle - 0.03f, 0.85f, z), 0.08f, ParkPalette.Red);
+            b.Beam(new Vector3(middle + 0.03f, 0.85f, z), new Vector3(to, 0.85f, z), 0.08f, ParkPalette.Red);
+        }
+    }
+
+    /// <summary>The open widths across the gate, west to east: between the turnstiles, and from the outer ones to the pillars.</summary>
+    private static IEnumerable<(float From, float To)> Lanes()
+    {
+        const float half = 0.175f;
+        yield return (-ArchSpan + PillarHalfWidth, -2f * TurnstileSpacing - half);
+        for (int i = -2; i < 2; i++) yield return (i * TurnstileSpacing + half, (i + 1) * TurnstileSpacing - half);
+        yield return (2f * TurnstileSpacing + half, ArchSpan - PillarHalfWidth);
     }
 
     private static void TicketBooth(ShapeBatch b)

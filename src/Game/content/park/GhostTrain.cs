@@ -73,6 +73,7 @@ internal static class GhostTrain
         kit.Show(ghost, g.ToMesh("Roof Ghost"));
         SceneryCurveMover bob = ghost.AddComponent<SceneryCurveMover>();
         bob.curve = MainAvenue.Wave(0.7f, 3.4f);
+        PressurePanel.Build(root, "Ghost Train", cost: 20, targetScore: 30, scoreIncreament: 10, pressFillAmount: 50f);
         return root;
     }
 

@@ -28,14 +28,16 @@ internal static class MainAvenue
             // The west side has the food stalls at -68 and -54; the east its stall at -62.
             if (z is > -72f and < -50f)
             {
-                if (z > -66f || z < -58f) StreetFurniture.Bench(b, new Vector3(6.9f, 0f, z), -90f);
+                if (z > -66f || z < -58f) Bench(kit, avenue.Transform, b, new Vector3(6.9f, 0f, z), -90f);
             }
             else
             {
-                StreetFurniture.Bench(b, new Vector3(-6.9f, 0f, z), 90f);
-                StreetFurniture.Bench(b, new Vector3(6.9f, 0f, z), -90f);
+                Bench(kit, avenue.Transform, b, new Vector3(-6.9f, 0f, z), 90f);
+                Bench(kit, avenue.Transform, b, new Vector3(6.9f, 0f, z), -90f);
             }
-            StreetFurniture.Bin(b, new Vector3(row % 2 == 0 ? -6.4f : 6.4f, 0f, z + 3.5f));
+            var bin = new Vector3(row % 2 == 0 ? -6.4f : 6.4f, 0f, z + 3.5f);
+            StreetFurniture.Bin(b, bin);
+            kit.SolidPost(avenue.Transform, bin, StreetFurniture.BinRadius, StreetFurniture.BinHeight);
         }
         for (int i = 0; i < Planters.Length; i++)
         {
@@ -43,10 +45,30 @@ internal static class MainAvenue
             kit.SolidPost(avenue.Transform, Planters[i], 0.6f, 1f);
         }
         Cart(b, BalloonCart);
-        for (int row = 1; row < 6; row++) Bunting(b, new Vector3(-6.3f, 4.15f, -84f + row * 12f), new Vector3(6.3f, 4.15f, -84f + row * 12f), row);
+        // Along the lamp lines, from post to post, where it frames the avenue: strung across it,
+        // it would sweep through the view of a camera following someone up the middle.
+        for (int row = 0; row < 5; row++)
+        {
+            for (int side = -1; side <= 1; side += 2)
+            {
+                float z = -84f + row * 12f;
+                Bunting(b, new Vector3(side * 6.3f, BuntingHeight, z + 0.3f), new Vector3(side * 6.3f, BuntingHeight, z + 11.7f), row * 2 + (side + 1) / 2);
+            }
+        }
         kit.Batch("Avenue Props", avenue.Transform, b, ParkKit.SmallPropsLayer);
         kit.SolidBox(avenue.Transform, BalloonCart, new Vector3(1.4f, 1.4f, 2f));
         Balloons(kit, avenue.Transform);
+    }
+
+    private const float BuntingHeight = 3.9f;
+
+    /// <summary>A bench drawn into the batch, with a seat and a back that people are stopped by.</summary>
+    private static void Bench(ParkKit kit, Transform avenue, ShapeBatch b, Vector3 foot, float yawDegrees)
+    {
+        StreetFurniture.Bench(b, foot, yawDegrees);
+        Quaternion turn = EulerAngles.YawRotation(yawDegrees);
+        kit.SolidBox(avenue, foot, new Vector3(1.8f, StreetFurniture.SeatHeight, 0.5f), yawDegrees);
+        kit.SolidBox(avenue, foot + Vector3.Transform(new Vector3(0f, 0f, -0.27f), turn), new Vector3(1.8f, StreetFurniture.BackHeight, 0.1f), yawDegrees);
     }
 
     private static void Cart(ShapeBatch b, Vector3 foot)

@@ -32,7 +32,7 @@ internal static class ParkFence
             Run(b, from, to);
             SceneObject run = kit.Batch(name, fence.Transform, b);
             Vector3 along = to - from;
-            var size = new Vector3(MathF.Max(MathF.Abs(along.X), 0.3f), 3f, MathF.Max(MathF.Abs(along.Z), 0.3f));
+            var size = new Vector3(MathF.Max(MathF.Abs(along.X), 0.3f), Height, MathF.Max(MathF.Abs(along.Z), 0.3f));
             kit.SolidBox(run.Transform, Vector3.Zero - Vector3.UnitY * run.Transform.LocalPosition.Y, size);
         }
     }

@@ -15,10 +15,19 @@ internal sealed class ParkKit
     public const int SmallPropsLayer = 8;
     public const string SmallPropsLayerName = "SmallProps";
 
+    /// <summary>
+    /// The layer of shapes only the camera meets: crowns, awnings and roof signs that people walk
+    /// under but that would hide the player if the camera went behind them. Ordinary ray casts skip
+    /// it, and nothing collides with it; the camera rig adds it to its mask.
+    /// </summary>
+    public const int CameraBlockerLayer = Layers.IgnoreRaycast;
+
     public ParkKit(World world)
     {
         World = world;
         Layers.Name(SmallPropsLayer, SmallPropsLayerName);
+        PhysicsWorld physics = PhysicsWorld.For(world);
+        for (int layer = 0; layer < Layers.Count; layer++) physics.IgnoreLayerCollision(CameraBlockerLayer, layer);
         Painted = Material.Create("Park Painted", Color.White);
         Water = Material.Create("Park Water", ParkPalette.Water, transparent: true);
         Bulb = Material.Create("Park Bulb", ParkPalette.Glow);
@@ -96,6 +105,35 @@ internal sealed class ParkKit
         Object("Solid", o.Transform, Vector3.Zero, 45f).AddComponent<BoxCollider>().Size = size;
         LeaveOut(NavMeshShape.Circle(o.Transform.Position, radius));
         return o;
+    }
+
+    /// <summary>A solid ring (a basin's rim) of <paramref name="segments"/> boxes round <paramref name="foot"/>.</summary>
+    public void SolidRing(Transform parent, Vector3 foot, float radius, float thickness, float height, int segments)
+    {
+        float chord = 2f * radius * MathF.Tan(MathF.PI / segments) + thickness;
+        for (int i = 0; i < segments; i++)
+        {
+            float yaw = 360f * i / segments;
+            Vector3 out_ = Vector3.Transform(Vector3.UnitZ, EulerAngles.YawRotation(yaw)) * (radius - thickness * 0.5f);
+            SceneObject o = Object("Solid", parent, foot + out_ + new Vector3(0f, height * 0.5f, 0f), yaw);
+            o.AddComponent<BoxCollider>().Size = new Vector3(chord, height, thickness);
+        }
+    }
+
+    /// <summary>A box only the camera meets (see <see cref="CameraBlockerLayer"/>), centred at <paramref name="centre"/>.</summary>
+    public void CameraBox(Transform parent, Vector3 centre, Vector3 size, float yawDegrees = 0f)
+    {
+        SceneObject o = Object("Camera Blocker", parent, centre, yawDegrees);
+        o.Layer = CameraBlockerLayer;
+        o.AddComponent<BoxCollider>().Size = size;
+    }
+
+    /// <summary>A ball only the camera meets, such as the core of a tree's crown.</summary>
+    public void CameraSphere(Transform parent, Vector3 centre, float radius)
+    {
+        SceneObject o = Object("Camera Blocker", parent, centre);
+        o.Layer = CameraBlockerLayer;
+        o.AddComponent<SphereCollider>().Radius = radius;
     }
 
     /// <summary>Ground that walkers keep off though nothing solid stands there, such as water.</summary>

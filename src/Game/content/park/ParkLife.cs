@@ -27,7 +27,7 @@ internal static class ParkLife
         Ribbon(kit);
         GhostWhirl(kit, ghostTrain);
         kit.Object("City Activator", null, Vector3.Zero).AddComponent<CityActivator>().city = kit.World.FindObject(CityBackdrop.ObjectName, includeInactive: true);
-        CameraShake shake = coaster.Transform.Find(AttractionParts.RideCamera)!.SceneObject.AddComponent<CameraShake>();
+        CameraShake shake = coaster.Transform.Find(AttractionParts.MiniGamePanel + "/" + AttractionParts.RideCamera)!.SceneObject.AddComponent<CameraShake>();
         shake.bigRadius = 0.35f;
         shake.smallRadius = 0.06f;
         Waypoints(kit);

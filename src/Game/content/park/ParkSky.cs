@@ -6,7 +6,7 @@ internal static class ParkSky
 {
     public static void Build(ParkKit kit)
     {
-        RenderSettings settings = RenderSettings.Of(kit.World);
+        RenderSettings settings = RenderSettings.For(kit.World);
         settings.Fog = true;
         settings.FogDensity = 0.003f;
         settings.FogColor = new Color(0.84f, 0.89f, 0.95f);

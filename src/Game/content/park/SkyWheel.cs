@@ -59,6 +59,7 @@ internal static class SkyWheel
             kit.Show(gondola, meshes[colour]);
             gondola.AddComponent<SceneryUpright>();
         }
+        PressurePanel.Build(root, "Sky Wheel", cost: 10, targetScore: 30, scoreIncreament: 10, pressFillAmount: 50f);
         return root;
     }
 

@@ -66,6 +66,7 @@ internal static class SpinningCups
             steering.Layer = ParkKit.SmallPropsLayer;
             kit.Show(steering, wheelMesh);
         }
+        SwipePanel.Build(root, "Spinning Cups", cost: 15, targetScore: 20, scoreIncreament: 2, taskTime: 3f);
         return root;
     }
 

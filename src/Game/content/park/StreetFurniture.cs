@@ -3,6 +3,11 @@ using System.Numerics;
 /// <summary>Benches, litter bins and planters, drawn into a batch wherever a place wants them.</summary>
 internal static class StreetFurniture
 {
+    public const float SeatHeight = 0.49f;
+    public const float BackHeight = 0.99f;
+    public const float BinRadius = 0.34f;
+    public const float BinHeight = 1f;
+
     /// <summary>A slatted bench whose seat faces <paramref name="yawDegrees"/>.</summary>
     public static void Bench(ShapeBatch b, Vector3 foot, float yawDegrees)
     {

@@ -28,7 +28,14 @@ internal static class Trees
         Add(batches, Outside, 1);
         foreach (KeyValuePair<(int, int), ShapeBatch> pair in batches) kit.Batch($"Trees {pair.Key.Item1},{pair.Key.Item2}", trees.Transform, pair.Value);
         SceneObject trunks = kit.Object("Trunks", trees.Transform, Vector3.Zero);
-        foreach (Vector3 foot in InsidePark) kit.SolidPost(trunks.Transform, foot, TrunkRadius + 0.1f, 3f);
+        SceneObject crowns = kit.Object("Crowns", trees.Transform, Vector3.Zero);
+        for (int i = 0; i < InsidePark.Length; i++)
+        {
+            Vector3 foot = InsidePark[i];
+            kit.SolidPost(trunks.Transform, foot, TrunkRadius * SizeOf(i, 0) + 0.05f, 3f);
+            (Vector3 centre, float radius) = CrownCore(i);
+            kit.CameraSphere(crowns.Transform, foot + centre, radius);
+        }
     }
 
     private static void Add(Dictionary<(int, int), ShapeBatch> batches, Vector3[] feet, int salt)
@@ -43,12 +50,27 @@ internal static class Trees
                 batches[key] = batch;
             }
             float pick = ParkLayout.Scatter(i, salt, 7);
-            float size = 0.8f + 0.5f * ParkLayout.Scatter(i, salt, 11);
+            float size = SizeOf(i, salt);
             // The woods outside are pines: they are cheaper and read as a forest from afar.
             if (pick < 0.42f || salt == 1) Pine(batch, foot, size, i);
             else if (pick < 0.85f) Leafy(batch, foot, size, i, pick < 0.62f ? ParkPalette.Leaf : ParkPalette.LeafLight);
             else Leafy(batch, foot, size * 0.85f, i, ParkPalette.Blossom);
         }
+    }
+
+    private static float SizeOf(int i, int salt) => 0.8f + 0.5f * ParkLayout.Scatter(i, salt, 11);
+
+    /// <summary>
+    /// The dense middle of a park tree's crown, above a walker's head (the camera's aim at 1.5 m
+    /// stays below it): the camera stops in front of it instead of looking through the leaves.
+    /// </summary>
+    private static (Vector3 Centre, float Radius) CrownCore(int i)
+    {
+        // Blossom trees are drawn smaller (see Add).
+        float size = SizeOf(i, 0) * (ParkLayout.Scatter(i, 0, 7) < 0.85f ? 1f : 0.85f);
+        float centre = 3.4f * size;
+        float radius = MathF.Min(1.6f * size, centre - 1.9f);
+        return (new Vector3(0f, centre, 0f), radius);
     }
 
     // Few sides on purpose: trees are the most numerous thing in view.

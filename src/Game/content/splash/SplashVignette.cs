@@ -16,7 +16,7 @@ internal static class SplashVignette
 
     public static void Build(World world)
     {
-        RenderSettings sky = RenderSettings.Of(world);
+        RenderSettings sky = RenderSettings.For(world);
         sky.Fog = true;
         sky.FogDensity = 0.011f;
         sky.FogColor = SplashPalette.Horizon;

@@ -48,14 +48,14 @@ internal static class UITheme
         UIFactory.CreateButton(parent, name, label, anchor, position, size, color, Text, fontSize, size.Y * 0.3f);
 
     /// <summary>A round button showing an icon (arrows, the sound switch).</summary>
-    public static UIButton CreateIconButton(Transform parent, string name, IconKind icon, Vector2 anchor, Vector2 position, float size, Color color)
+    public static UIButton CreateIconButton(Transform parent, string name, Icon icon, Vector2 anchor, Vector2 position, float size, Color color)
     {
         UIButton button = UIFactory.CreateButton(parent, name, "", anchor, position, new Vector2(size), color, Text, 40, size * 0.5f);
         AddIcon(button.Transform, "Icon", icon, Centre, Vector2.Zero, size * 0.55f, Text);
         return button;
     }
 
-    public static UIImage AddIcon(Transform parent, string name, IconKind icon, Vector2 anchor, Vector2 position, float size, Color color)
+    public static UIImage AddIcon(Transform parent, string name, Icon icon, Vector2 anchor, Vector2 position, float size, Color color)
     {
         UIImage image = UIFactory.CreateImage(parent, name, anchor, position, new Vector2(size), color, Sprite.FromIcon(icon));
         image.RaycastTarget = false;

@@ -17,7 +17,8 @@ public static class GameDataFormat
 
     private const int RosterLength = 11;
     private const int LevelCount = 10;
-    private const int MaxCounters = 16;
+    /// <summary>The most counters a save file may hold; a new game has two.</summary>
+    public const int MaxCounters = 16;
 
     // The standard library's formatter names its core types after the library they were forwarded from.
     private const string Mscorlib = "mscorlib, Version=4.0.0.0, Culture=neutral, PublicKeyToken=b77a5c561934e089";

@@ -2,6 +2,9 @@
 [Serializable]
 public class PlayerData
 {
+    public const string CashKey = "balance";
+    public const string BrickKey = "brick";
+
     public int selectedWeapon;
     public Dictionary<string, int> playerDataDic;
 
@@ -9,7 +12,7 @@ public class PlayerData
     {
         // Insertion order is the order the save file lists them in.
         playerDataDic = new Dictionary<string, int>();
-        playerDataDic.Add("balance", balance);
-        playerDataDic.Add("brick", brick);
+        playerDataDic.Add(CashKey, balance);
+        playerDataDic.Add(BrickKey, brick);
     }
 }

@@ -14,7 +14,7 @@ public class FigureLineupTests
         var world = new World();
         world.Build(() => FigureLineup.Build(world));
         world.Step(Frame);
-        Camera camera = Camera.MainOf(world)!;
+        Camera camera = Camera.MainFor(world)!;
         var renderers = new List<SkinnedMeshRenderer>();
         world.FindAll(renderers);
 

@@ -22,7 +22,7 @@ public class ThemeParkSceneTests
 
     [Theory]
     [MemberData(nameof(Attractions))]
-    public void Every_attraction_has_its_gate_trigger_camera_panel_and_ride_states(string name)
+    public void Every_attraction_has_its_gate_trigger_panel_with_camera_and_ride_states(string name)
     {
         var park = new ParkWorld();
         SceneObject ride = park.Find(name);
@@ -30,20 +30,22 @@ public class ThemeParkSceneTests
 
         Transform? gate = ride.Transform.Find(AttractionParts.BoardingGate);
         Assert.NotNull(gate);
-        BoxCollider trigger = gate.SceneObject.GetComponent<BoxCollider>()!;
+        Assert.InRange(gate.Position.Y, 1f, 2f);
+        // The ride's trigger volume is on the attraction's own object, standing at the gate.
+        BoxCollider trigger = ride.GetComponent<BoxCollider>()!;
         Assert.True(trigger.IsTrigger);
         Assert.Equal(new Vector3(3f), trigger.Size);
-        Assert.InRange(gate.Position.Y, 1f, 2f);
+        Assert.Equal(gate.LocalPosition, trigger.Center);
 
-        Transform? cameraObject = ride.Transform.Find(AttractionParts.RideCamera);
+        Transform? panel = ride.Transform.Find(AttractionParts.MiniGamePanel);
+        Assert.NotNull(panel);
+        Transform? cameraObject = panel.Find(AttractionParts.RideCamera);
         Assert.NotNull(cameraObject);
         Camera camera = cameraObject.SceneObject.GetComponent<Camera>()!;
         Assert.True(camera.Enabled);
         Assert.False(cameraObject.SceneObject.ActiveSelf);
         // The camera looks at the ride: its centre lies well inside the view.
         Assert.True(camera.IsVisible(ride.Transform.Position + new Vector3(0f, 3f, 0f), 0.5f, 0, 16f / 9f));
-
-        Assert.NotNull(ride.Transform.Find(AttractionParts.MiniGamePanel));
 
         Animator animator = ride.GetComponent<Animator>()!;
         Assert.True(animator.HasState(AttractionParts.PlayState));

@@ -113,7 +113,7 @@ public class SplashSceneTests
     {
         using var game = new TestGame(GameScenes.FirstScene);
         game.Frames(1);
-        Camera camera = Camera.MainOf(game.World)!;
+        Camera camera = Camera.MainFor(game.World)!;
         Vector3 start = camera.Transform.Position;
         string[] sights = ["FerrisWheel", "Carousel", "BigTop"];
 

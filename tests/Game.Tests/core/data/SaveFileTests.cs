@@ -4,6 +4,7 @@ public sealed class SaveFileTests : IDisposable
 {
     private static readonly DateTimeOffset Now = new(2026, 3, 4, 5, 6, 7, TimeSpan.Zero);
     private const string AsideName = "RaceGameData.unreadable-20260304T050607Z";
+    private const string InvalidName = "RaceGameData.invalid-20260304T050607Z";
 
     private readonly string _dir = Path.Combine(Path.GetTempPath(), "funfair-save-" + Guid.NewGuid().ToString("N"));
     private readonly List<string> _errors = new();
@@ -164,5 +165,108 @@ public sealed class SaveFileTests : IDisposable
         Directory.Delete(SavePath + ".tmp");
         Assert.True(file.Save(new GameData()));
         Assert.Equal("damaged", File.ReadAllText(Path.Combine(_dir, AsideName)));
+    }
+
+    public static TheoryData<string, byte[], string> RepairableFiles => new()
+    {
+        { "character 11", SaveBytes.Of(WithSelected(11)), "selectedWeapon 11 is not in the roster of 11, now 0" },
+        { "character -1", SaveBytes.Of(WithSelected(-1)), "selectedWeapon -1 is not in the roster of 11, now 0" },
+        { "a renamed counter", SaveBytes.Replace(SaveBytes.Of(new GameData()), "balance", "Balance"), "the counter \"balance\" was missing, now 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(RepairableFiles))]
+    public void A_file_with_values_the_game_cannot_use_loads_repaired_and_the_next_save_keeps_the_original_aside_once(
+        string what, byte[] content, string repairs)
+    {
+        File.WriteAllBytes(SavePath, content);
+        SaveFile file = NewFile();
+
+        GameData? loaded = file.Load();
+
+        Assert.True(loaded is not null, what);
+        Assert.Equal(new[] { $"The save file {SavePath} held values the game cannot use; repaired: {repairs}." }, _errors);
+        Assert.Equal(content, File.ReadAllBytes(SavePath));
+        Assert.True(file.Save(loaded));
+        Assert.True(file.Save(loaded));
+        Assert.Equal(new[] { "RaceGameData", InvalidName }, FilesInDirectory());
+        Assert.Equal(content, File.ReadAllBytes(Path.Combine(_dir, InvalidName)));
+        Assert.Single(_errors, e => e.Contains(Path.Combine(_dir, InvalidName)));
+        Assert.Null(GameDataRepairOf(File.ReadAllBytes(SavePath)));
+    }
+
+    [Fact]
+    public void A_repaired_file_keeps_the_progress_it_held()
+    {
+        GameData played = WithSelected(40);
+        played.playerData.playerDataDic["brick"] = 37;
+        played.levels[1].unlocked = true;
+        played.gunsData[4].unlocked = true;
+        File.WriteAllBytes(SavePath, SaveBytes.Of(played));
+
+        GameData loaded = NewFile().Load()!;
+
+        played.playerData.selectedWeapon = 0;
+        GameDataAssert.Same(played, loaded);
+    }
+
+    [Fact]
+    public void A_finished_save_left_by_a_run_that_ended_before_the_rename_becomes_the_missing_save()
+    {
+        var played = new GameData { gameInit = true };
+        File.WriteAllBytes(SavePath + ".tmp", SaveBytes.Of(played));
+
+        GameData? loaded = NewFile().Load();
+
+        Assert.NotNull(loaded);
+        GameDataAssert.Same(played, loaded);
+        Assert.Equal(new[] { "RaceGameData" }, FilesInDirectory());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_leftover_temporary_file_is_removed_when_the_save_is_there_or_it_is_not_whole(bool saveThere)
+    {
+        var saved = new GameData { gameInit = true };
+        if (saveThere) NewFile().Save(saved);
+        File.WriteAllBytes(SavePath + ".tmp", SaveBytes.Of(new GameData())[..700]);
+        SaveFile file = NewFile();
+
+        file.SaveDefault(new GameData());
+
+        Assert.Equal(new[] { "RaceGameData" }, FilesInDirectory());
+        GameDataAssert.Same(saveThere ? saved : new GameData(), file.Load()!);
+    }
+
+    [Fact]
+    public void Saves_that_keep_failing_the_same_way_are_reported_once_until_one_works()
+    {
+        SaveFile file = NewFile();
+        Directory.CreateDirectory(SavePath + ".tmp");
+
+        for (int i = 0; i < 5; i++) Assert.False(file.Save(new GameData()));
+
+        Assert.True(file.LastSaveFailed);
+        Assert.Single(_errors);
+        Directory.Delete(SavePath + ".tmp");
+        Assert.True(file.Save(new GameData()));
+        Assert.False(file.LastSaveFailed);
+        Directory.CreateDirectory(SavePath + ".tmp");
+        Assert.False(file.Save(new GameData()));
+        Assert.Equal(2, _errors.Count);
+    }
+
+    private static GameData WithSelected(int index)
+    {
+        var data = new GameData();
+        data.playerData.selectedWeapon = index;
+        return data;
+    }
+
+    private static string? GameDataRepairOf(byte[] bytes)
+    {
+        Assert.True(GameDataRepair.TryRepair(SaveBytes.Read(bytes)!, out string? repairs));
+        return repairs;
     }
 }

@@ -1,0 +1,34 @@
+using System.Numerics;
+using Funfair.Platform.Physics;
+using Funfair.Platform.Scenes;
+
+/// <summary>
+/// Makes an attraction boardable: its <see cref="Ride"/> on the attraction's object, with the
+/// trigger volume at the boarding gate, running the mini-game built into its panel, and the panel
+/// shown exactly while the ride runs.
+/// </summary>
+internal static class RideBuilder
+{
+    public static Ride Add(SceneObject attraction, string rideName, int cost, MiniGame game)
+    {
+        Vector3 gate = attraction.Transform.Find(AttractionParts.BoardingGate)!.LocalPosition;
+        BoxCollider trigger = attraction.AddComponent<BoxCollider>();
+        trigger.Center = gate;
+        trigger.Size = new Vector3(AttractionParts.GateSize);
+        trigger.IsTrigger = true;
+
+        Ride ride = attraction.AddComponent<Ride>();
+        ride.rideName = rideName;
+        ride.cost = cost;
+        // 0: the ride lasts as long as the attraction's "Start" animation.
+        ride.rideTime = 0f;
+        ride.games = [game];
+        ride.gameIndex = 0;
+
+        MiniGamePanelSwitch panel = game.SceneObject.GetComponent<MiniGamePanelSwitch>()!;
+        ride.OnRideStart.Add(panel.Show);
+        ride.OnRideCompleted.Add(panel.Hide);
+        ride.OnRideFailed.Add(panel.Hide);
+        return ride;
+    }
+}

@@ -1,0 +1,6 @@
+namespace QuestSystem;
+
+/// <summary>Marks a quest.</summary>
+public interface IQuest
+{
+}

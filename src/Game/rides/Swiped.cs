@@ -1,0 +1,2 @@
+/// <summary>Subscribers of <see cref="Swipe.Onswiped"/>.</summary>
+public delegate void Swiped(bool swiped);
