@@ -12,8 +12,6 @@ using Funfair.Platform.UI;
 /// </summary>
 internal static class ThemeParkScene
 {
-    public const string GuideHint = "<size=40>Lost?</size>\nPress <color=yellow>G</color> or <color=yellow>Show the way</color>";
-    public const float GuideHintAfter = 6f;
     public const float SmallPropsDistance = 60f;
 
     public static void Build(World world)
@@ -56,10 +54,7 @@ internal static class ThemeParkScene
         UIGroup banner = LevelBanner.Build(hud.Transform, level);
         NotificationStacks.Build(world, hud.Transform);
         GuideButton.Build(world, hud.Transform);
-        NotificationRequest hint = world.CreateObject("Guide Hint").AddComponent<NotificationRequest>();
-        hint.main = true;
-        hint.text = GuideHint;
-        hint.showAfter = GuideHintAfter;
+        PlayNotices.Build(world);
 
         var manager = world.CreateObject("GameManager").AddComponent<GameManager>();
         manager.playerCam = rig;
