@@ -1,6 +1,7 @@
 using System.Numerics;
 using Funfair.Platform.Control;
 using Funfair.Platform.Input;
+using Funfair.Platform.Navigation;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
@@ -62,6 +63,8 @@ internal static class ThemeParkScene
         MissionPanels.Build(world, manager).hiddenWhilePaused = [banner];
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+        // Last, once the ground and everything cut out of it are in place.
+        world.CreateObject("NavMeshBaker").AddComponent<NavMeshBaker>();
     }
 
     /// <summary>Small props drop out of a camera's view beyond <see cref="SmallPropsDistance"/>.</summary>
