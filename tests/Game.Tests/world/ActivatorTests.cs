@@ -29,6 +29,15 @@ public class ActivatorTests
         return (f, activator, visitor);
     }
 
+    /// <summary>A clip player on <paramref name="o"/> with a one-second default clip on one coordinate, waiting to be told to play.</summary>
+    private static SceneObject WithClip(SceneObject o, AnimatedProperty property)
+    {
+        AnimationClipPlayer clip = o.AddComponent<AnimationClipPlayer>();
+        clip.PlayAutomatically = false;
+        clip.Clip = new AnimationClip("Clip", 1f).SetCurve(property, AnimationCurve.Linear(0f, 0f, 1f, 2f));
+        return o;
+    }
+
     private static void Enter(FixtureWorld f, SceneObject visitor)
     {
         visitor.Transform.Position = Vector3.Zero;
@@ -66,10 +75,7 @@ public class ActivatorTests
         SceneObject lights = null!;
         (FixtureWorld f, CarLights car, SceneObject visitor) = Volume<CarLights>((f, a) =>
         {
-            lights = f.Object("Car Lights");
-            AnimationClipPlayer clip = lights.AddComponent<AnimationClipPlayer>();
-            clip.PlayAutomatically = false;
-            clip.Clip = new AnimationClip("Flash", 1f).SetCurve(AnimatedProperty.LocalScaleX, AnimationCurve.Linear(0f, 1f, 1f, 2f));
+            lights = WithClip(f.Object("Car Lights"), AnimatedProperty.LocalScaleX);
             a.lightToActivate = lights;
         });
         f.Frames(3);
@@ -86,10 +92,7 @@ public class ActivatorTests
         SceneObject ghost = null!;
         (FixtureWorld f, AnimationPlayer player, SceneObject visitor) = Volume<AnimationPlayer>((f, a) =>
         {
-            ghost = f.Object("Ghost");
-            AnimationClipPlayer clip = ghost.AddComponent<AnimationClipPlayer>();
-            clip.PlayAutomatically = false;
-            clip.Clip = new AnimationClip("Whirl", 0.5f).SetCurve(AnimatedProperty.LocalRotationY, AnimationCurve.Linear(0f, 0f, 0.5f, 360f));
+            ghost = WithClip(f.Object("Ghost"), AnimatedProperty.LocalRotationY);
             a.obj = ghost;
         });
         f.Frames(3);
