@@ -19,10 +19,7 @@ public sealed class CrowdRoute : Component
     /// <summary>Metres round the whole route.</summary>
     public float Length { get; private set; }
 
-    protected override void Awake() => Measure();
-
-    /// <summary>Works out the lengths again after <see cref="Points"/> changed.</summary>
-    public void Measure()
+    protected override void Awake()
     {
         int n = Points.Length;
         _along = new float[n + 1];

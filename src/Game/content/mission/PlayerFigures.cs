@@ -25,6 +25,8 @@ internal static class PlayerFigures
         // The ghosts' shader tint is "_Color0", whose alpha is their see-through.
         var ghost = new Material("Ghost") { ColorProperty = CharacterGhost.ColorProperty, RenderQueue = Material.DefaultTransparentQueue };
         ghost.Color = new Color(0.62f, 0.86f, 1f);
+        // A faint glow of their own, so ghosts read as light rather than glass.
+        ghost.SetColor(Material.EmissionColor, new Color(0.2f, 0.35f, 0.5f));
         var figures = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {

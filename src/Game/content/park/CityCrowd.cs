@@ -51,7 +51,7 @@ internal static class CityCrowd
         {
             SceneObject walker = CharacterFigureBuilder.Build(kit.World, (i * 3 + 1) % CharacterLooks.Roster.Count, crowd.Transform);
             walker.Name = "Passer-by " + i;
-            SetLayer(walker.Transform, ParkKit.SmallPropsLayer);
+            ParkKit.SetLayer(walker.Transform, ParkKit.SmallPropsLayer);
             Passerby passerby = walker.AddComponent<Passerby>();
             passerby.Route = route;
             passerby.Speed = 1.1f + 0.08f * (i % 5);
@@ -86,11 +86,5 @@ internal static class CityCrowd
         light.StopLamp = stopLamp;
         light.Offset = offset;
         return light;
-    }
-
-    private static void SetLayer(Transform t, int layer)
-    {
-        t.SceneObject.Layer = layer;
-        for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
     }
 }

@@ -32,6 +32,8 @@ internal static class ParkWalkers
     {
         SceneObject walker = kit.Object(name, holder.Transform, start);
         SceneObject figure = CharacterFigureBuilder.Build(kit.World, look, walker.Transform);
+        // Small figures at a distance: the camera drops them with the other small props.
+        ParkKit.SetLayer(figure.Transform, ParkKit.SmallPropsLayer);
         // A model facing +x inside its walker: the walker's rotation fix turns it to face its way.
         if (sideways) figure.Transform.LocalRotation = EulerAngles.YawRotation(-NavigateToTarget.RotationFixDegrees);
         Body(walker, 0.3f, 1.7f);
