@@ -14,7 +14,7 @@ public static class SaveBenchmark
         string path = SaveLoadManager.PathIn(tempDirectory);
         var file = new SaveFile(path, output.WriteLine);
         var data = new GameData();
-        data.playerData.playerDataDic["balance"] = 1234;
+        data.playerData.playerDataDic[PlayerData.CashKey] = 1234;
 
         double save = MedianMilliseconds(() => file.Save(data));
         double load = MedianMilliseconds(() => file.Load());

@@ -19,7 +19,7 @@ public sealed class EconomyData : Component, IUpdateOptimizer
     public void LateTick()
     {
         Dictionary<string, int> counters = DataHandler.Instance!.data.playerData.playerDataDic;
-        if (cashText is not null) cashText.Text = _cash.Of(counters["balance"]);
-        if (brickText is not null) brickText.Text = _bricks.Of(counters["brick"]);
+        if (cashText is not null) cashText.Text = _cash.Of(counters[PlayerData.CashKey]);
+        if (brickText is not null) brickText.Text = _bricks.Of(counters[PlayerData.BrickKey]);
     }
 }

@@ -59,7 +59,7 @@ public sealed class GameManager : Component
     public void MissionComplete()
     {
         RecordClearedLevel();
-        Data.IncreamentData("brick", BrickReward);
+        Data.IncreamentData(PlayerData.BrickKey, BrickReward);
         World.Services.Analytics.ScreenEvent("LevelComplete" + Level);
         World.Services.Advertising.ShowInterstitial();
     }
@@ -138,7 +138,7 @@ public sealed class GameManager : Component
         levels[(i + 1) % levels.Length].unlocked = true;
         levels[i].cleared = true;
         OnLevelCompleted.Invoke();
-        handler.IncreamentData("balance", CashReward);
+        handler.IncreamentData(PlayerData.CashKey, CashReward);
     }
 
     /// <summary>Asks for the scene (it loads after this frame), then saves and reloads the state.</summary>

@@ -12,8 +12,6 @@ using Funfair.Platform.UI;
 /// </summary>
 public class InteractObject : Component, IInteractable
 {
-    public const string PlayerTag = "Player";
-
     /// <summary>The bounce of a marker or a person the player walks into.</summary>
     public static readonly Vector3 ContactPunch = new(1.5f);
     public const float ContactPunchTime = 0.3f;
@@ -48,7 +46,7 @@ public class InteractObject : Component, IInteractable
 
     public virtual void Interact() { }
 
-    protected static bool IsPlayer(Collider other) => other.SceneObject.Tag == PlayerTag;
+    protected static bool IsPlayer(Collider other) => other.SceneObject.Tag == GameTags.Player;
 
     protected void PunchOnContact() =>
         Tween.PunchScale(Transform, ContactPunch, ContactPunchTime, ContactPunchVibrato, ContactPunchElasticity);

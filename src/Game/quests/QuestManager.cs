@@ -3,7 +3,8 @@ using QuestSystem;
 
 /// <summary>
 /// Holds the quests of all levels, indexed by level, and before its first frame starts the one of
-/// the selected level, putting the player at that quest's spawn point. The others stay dormant.
+/// the selected level, putting the player at that quest's spawn point with the camera behind them.
+/// The others stay dormant.
 /// </summary>
 public sealed class QuestManager : Component
 {
@@ -24,9 +25,11 @@ public sealed class QuestManager : Component
         if (selected is null || !selected.IsAlive) return;
         selected.SceneObject.SetActive(true);
         selected.startQuest = true;
-        SceneObject? player = GameManager.Instance?.mainPlayer;
+        GameManager? flow = GameManager.Instance;
+        SceneObject? player = flow?.mainPlayer;
         if (selected.spawnPoint is null || player is null) return;
-        player.Transform.Position = selected.spawnPoint.Position;
-        player.Transform.Rotation = selected.spawnPoint.Rotation;
+        player.Transform.SetPositionAndRotation(selected.spawnPoint.Position, selected.spawnPoint.Rotation);
+        // The view starts behind the player, looking the way the spawn point faces.
+        if (flow!.playerCam is not null) flow.playerCam.Yaw = EulerAngles.FromQuaternion(selected.spawnPoint.Rotation).Y;
     }
 }

@@ -18,6 +18,7 @@ public class QuestObjective : Component, IQuestObjective
     public bool hasLocation;
     public bool disableOnComplete;
     public Quest? quest;
+    public Dialogue[]? dialogues;
 
     /// <summary>The objective's label, not its scene object's name.</summary>
     public new virtual string Name => name;
@@ -26,7 +27,12 @@ public class QuestObjective : Component, IQuestObjective
     public virtual bool IsBonus => isBonus;
     public string DescriptionEnd => descriptionEnd;
 
-    protected override void Start() => quest = GetComponentInParent<Quest>();
+    /// <summary>Finds the owning quest, then plays the objective's conversation (an empty list closes the dialogue panel).</summary>
+    protected override void Start()
+    {
+        quest = GetComponentInParent<Quest>();
+        if (dialogues is not null) DialogueManager.Instance?.CheckForNextDialogue(dialogues);
+    }
 
     public virtual void UpdateProgress() { }
 
@@ -38,7 +44,8 @@ public class QuestObjective : Component, IQuestObjective
             quest.objectivesCompleted++;
             quest.currentObjective++;
         }
-        SceneObject.SetActive(!disableOnComplete);
+        // An objective made in code without a scene object has nothing to show or hide.
+        if (IsAttached) SceneObject.SetActive(!disableOnComplete);
     }
 
     /// <summary>Writes the HUD's mission line.</summary>

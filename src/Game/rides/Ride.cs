@@ -13,7 +13,6 @@ using Funfair.Platform.UI;
 /// </summary>
 public sealed class Ride : Component, ITriggerHandler
 {
-    public const string PlayerTag = "Player";
     public const string PlayState = "Play";
     public const string StartState = "Start";
 
@@ -62,14 +61,14 @@ public sealed class Ride : Component, ITriggerHandler
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!other.SceneObject.CompareTag(PlayerTag)) return;
+        if (!other.SceneObject.CompareTag(GameTags.Player)) return;
         playerObj = other.SceneObject;
         rideHandler!.currentRide = this;
     }
 
     public void OnTriggerExit(Collider other)
     {
-        if (!other.SceneObject.CompareTag(PlayerTag)) return;
+        if (!other.SceneObject.CompareTag(GameTags.Player)) return;
         playerObj = null;
         rideHandler!.currentRide = null;
     }

@@ -8,8 +8,6 @@ using Funfair.Platform.Scenes;
 /// </summary>
 public sealed class RideTempo : Component
 {
-    public const string RideState = "Start";
-
     public Animator? animator;
 
     /// <summary>Fraction of full speed while nobody rides.</summary>
@@ -25,7 +23,7 @@ public sealed class RideTempo : Component
 
     protected override void Update()
     {
-        float target = animator is { IsAlive: true } a && a.IsActiveAndEnabled && a.GetCurrentAnimatorStateInfo(0).IsName(RideState) ? 1f : idle;
+        float target = animator is { IsAlive: true } a && a.IsActiveAndEnabled && a.GetCurrentAnimatorStateInfo(0).IsName(Ride.StartState) ? 1f : idle;
         float step = response * Clock.DeltaTime;
         Value = Value < target ? MathF.Min(target, Value + step) : MathF.Max(target, Value - step);
     }

@@ -26,7 +26,7 @@ public sealed class TutorialManager : Component
     public bool isCompleted;
     public Tutorial? currentTutorial;
 
-    /// <summary>The active manager of the loaded scenes, searched on every read.</summary>
+    /// <summary>The active manager of the loaded scenes of the world this thread runs (<see cref="World.Current"/>), searched on every read.</summary>
     public static TutorialManager? Instance
     {
         get

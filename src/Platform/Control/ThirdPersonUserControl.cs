@@ -10,7 +10,8 @@ namespace Funfair.Platform.Control;
 /// frame: "Vertical" walks away from the camera and "Horizontal" to its right (the on-screen stick
 /// and the keys, A/D, W/S and the arrows, added together), both laid on the ground plane along the
 /// camera's heading, so the same push goes the same way on screen however the camera has been
-/// turned; "Jump" jumps. It runs while <see cref="RunKey"/> is held or while the on-screen stick is
+/// turned; "Jump" jumps. It runs while <see cref="RunKey"/> or the virtual "Run" button (the HUD's
+/// run button) is held, or while the on-screen stick is
 /// pushed to at least <see cref="RunDeflection"/>; a key alone walks, a stick pushed part way walks
 /// slower. The camera is <see cref="Camera"/>, or else the main camera (with none, world +z is forward).
 /// While <see cref="ReadsInput"/> is off (a menu over the game) it reads nothing and asks the
@@ -25,6 +26,13 @@ public sealed class ThirdPersonUserControl : Component
 
     /// <summary>The camera whose heading the input follows; null for the main camera.</summary>
     public Camera? Camera;
+
+    /// <summary>
+    /// When set, the input follows this transform's heading instead of the camera's: a
+    /// <see cref="FreeLookCameraRig"/>'s own transform turns with the player's orbit alone, not
+    /// with the camera's swings round scenery.
+    /// </summary>
+    public Transform? HeadingFrom;
 
     /// <summary>Whether the player's input drives the character; off while a panel covers the game.</summary>
     public bool ReadsInput = true;
@@ -58,7 +66,7 @@ public sealed class ThirdPersonUserControl : Component
 
         Heading(out Vector3 forward, out Vector3 right);
         Vector3 move = forward * vertical + right * horizontal;
-        bool run = Input.GetKey(RunKey) || stickX * stickX + stickY * stickY >= RunDeflection * RunDeflection;
+        bool run = Input.GetKey(RunKey) || _input.GetButton(TouchInput.Run) || stickX * stickX + stickY * stickY >= RunDeflection * RunDeflection;
 
         _character.Move(move, run, _input.GetButtonDown(TouchInput.Jump));
     }
@@ -68,7 +76,7 @@ public sealed class ThirdPersonUserControl : Component
     {
         forward = Vector3.UnitZ;
         right = Vector3.UnitX;
-        Transform? view = View()?.Transform;
+        Transform? view = HeadingFrom is not null && HeadingFrom.SceneObject.IsAlive ? HeadingFrom : View()?.Transform;
         if (view is null) return;
         Vector3 f = view.Forward;
         var flat = new Vector3(f.X, 0f, f.Z);

@@ -5,7 +5,8 @@ namespace Funfair.Platform.Input;
 /// <summary>
 /// Named virtual buttons and axes, one set per world, fed by the keyboard and by the on-screen
 /// controls (<see cref="TouchButton"/>, <see cref="TouchJoystick"/>), so game code reads one name
-/// whatever the device. Keyboard defaults: "Jump" is Space, "Fire1" is E or Enter; the axes
+/// whatever the device. Keyboard defaults: "Jump" is Space, "Fire1" is E or Enter, "Run" is Left
+/// Shift; the axes
 /// "Horizontal" and "Vertical" are the platform's smoothed keyboard axes (A/D, W/S, arrows) plus
 /// every joystick bound to them, clamped to -1..1. Keys are read as they are this frame; the
 /// on-screen controls as of the end of the previous frame (see <see cref="TouchInputButtonState"/>).
@@ -16,6 +17,7 @@ public sealed class TouchInput : IFrameSystem
     public const string Vertical = "Vertical";
     public const string Jump = "Jump";
     public const string Fire1 = "Fire1";
+    public const string Run = "Run";
 
     private readonly World _world;
     private readonly Dictionary<string, List<Key>> _keys = new(StringComparer.Ordinal);
@@ -29,6 +31,7 @@ public sealed class TouchInput : IFrameSystem
         BindKey(Jump, Key.Space);
         BindKey(Fire1, Key.E);
         BindKey(Fire1, Key.Enter);
+        BindKey(Run, Key.LeftShift);
     }
 
     /// <summary>The world's touch input, made on first use (after the interface's event system, which feeds it).</summary>

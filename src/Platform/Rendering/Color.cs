@@ -15,8 +15,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     public static Color Green { get; } = new(0f, 1f, 0f);
     public static Color Blue { get; } = new(0f, 0f, 1f);
     public static Color Yellow { get; } = new(1f, 0.92156863f, 0.015686275f);
-    public static Color Cyan { get; } = new(0f, 1f, 1f);
-    public static Color Magenta { get; } = new(1f, 0f, 1f);
     public static Color Gray { get; } = new(0.5f, 0.5f, 0.5f);
 
     /// <summary>A colour from 0..255 channels.</summary>
@@ -40,8 +38,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
     }
 
     public Color WithAlpha(float alpha) => this with { A = alpha };
-
-    public Vector4 ToVector4() => new(R, G, B, A);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 

@@ -3,12 +3,12 @@ using System.Numerics;
 namespace Funfair.Platform.Rendering;
 
 /// <summary>
-/// Joins placed and coloured copies of meshes into one mesh with vertex colours, so a model made
-/// of several primitives is one draw. Each piece keeps its faces facing out: a placement that
+/// Joins placed and coloured copies of meshes, and shapes of its own (see the partial file of
+/// shapes), into one mesh with vertex colours, so a model made of several pieces is one draw. Each piece keeps its faces facing out: a placement that
 /// mirrors (negative scale) has its winding turned back. Normals go through the placement's
 /// inverse transpose, so squashed spheres still light right.
 /// </summary>
-public sealed class MeshCombiner
+public sealed partial class MeshCombiner
 {
     private readonly MeshBuilder _mesh = new(withColors: true);
 
@@ -35,8 +35,14 @@ public sealed class MeshCombiner
     public void Add(PrimitiveMesh kind, Vector3 position, Quaternion rotation, Vector3 scale, Func<Vector3, Color> colorAt) =>
         Add(PrimitiveMeshes.Get(kind), Placement(position, rotation, scale), colorAt);
 
+    /// <summary>The middle of the box round everything collected.</summary>
+    public Vector3 BoundsCentre => _mesh.BoundsCentre;
+
     /// <summary>The mesh so far; the combiner can go on collecting for another.</summary>
     public Mesh ToMesh(string name) => _mesh.ToMesh(name);
+
+    /// <summary>The mesh with <paramref name="origin"/> as its local origin: the renderer's bounds sit round its own middle.</summary>
+    public Mesh ToMesh(string name, Vector3 origin) => _mesh.ToMesh(name, origin);
 
     public void Clear() => _mesh.Clear();
 

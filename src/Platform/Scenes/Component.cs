@@ -46,6 +46,9 @@ public abstract class Component
         }
     }
 
+    /// <summary>Whether the component sits on a scene object; one made with <c>new</c> alone does not.</summary>
+    public bool IsAttached => _sceneObject is not null;
+
     /// <summary>Enabled and on an active object: it is getting its per-frame calls.</summary>
     public bool IsActiveAndEnabled => _enabled && IsAlive && _sceneObject is not null && _sceneObject.ActiveInHierarchy;
 

@@ -195,6 +195,19 @@ public sealed class Transform
         return Quaternion.Normalize(Quaternion.CreateFromRotationMatrix(basis));
     }
 
+    /// <summary>The rotation that turns direction <paramref name="a"/> onto direction <paramref name="b"/> by the shortest way; neither need be of unit length.</summary>
+    public static Quaternion FromToRotation(Vector3 a, Vector3 b)
+    {
+        a = Vector3.Normalize(a);
+        b = Vector3.Normalize(b);
+        float dot = Vector3.Dot(a, b);
+        if (dot > 0.99999f) return Quaternion.Identity;
+        // Opposite directions: half a turn about any axis square to them.
+        if (dot < -0.99999f) return Quaternion.CreateFromAxisAngle(MathF.Abs(a.X) < 0.9f ? Vector3.Normalize(Vector3.Cross(a, Vector3.UnitX)) : Vector3.UnitY, MathF.PI);
+        return Quaternion.CreateFromAxisAngle(Vector3.Normalize(Vector3.Cross(a, b)), MathF.Acos(dot));
+    }
+
+    /// <summary>The scene's directional light, an object "Sun" turned by <paramref name="eulerDegrees"/>.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays = true)
     {
         if (parent == Parent) return;

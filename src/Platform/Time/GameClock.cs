@@ -25,13 +25,11 @@ public sealed class GameClock
     public float Time => (float)(_inFixedStep ? _fixedTime : _time);
     public double TimeAsDouble => _inFixedStep ? _fixedTime : _time;
     public float UnscaledTime => (float)_unscaledTime;
-    public float FixedTime => (float)_fixedTime;
 
     /// <summary>Scaled seconds of this frame; inside a fixed step, the fixed step.</summary>
     public float DeltaTime => _inFixedStep ? _fixedDeltaTime : _deltaTime;
     public float UnscaledDeltaTime { get; private set; }
     public long FrameCount { get; private set; }
-    public bool InFixedStep => _inFixedStep;
 
     public float TimeScale
     {

@@ -26,11 +26,15 @@ public sealed class SaveKillTests(ITestOutputHelper output) : IDisposable
     [Fact]
     public void A_reset_killed_at_any_instant_leaves_the_old_save_or_the_new_one()
     {
-        // The kill instants spread over a whole run, measured once here.
-        Prepare();
-        var clock = Stopwatch.StartNew();
-        Assert.Equal(0, GameProcess.Run(["save", "reset", "--data-dir", _dir]).ExitCode);
-        double runMs = clock.Elapsed.TotalMilliseconds;
+        // The kill instants spread over a whole run: the longest of three, as a busy machine slows some.
+        double runMs = 0;
+        for (int i = 0; i < 3; i++)
+        {
+            Prepare();
+            var clock = Stopwatch.StartNew();
+            Assert.Equal(0, GameProcess.Run(["save", "reset", "--data-dir", _dir]).ExitCode);
+            runMs = Math.Max(runMs, clock.Elapsed.TotalMilliseconds);
+        }
         string newGame = GameDataJson.ToJson(new GameData());
 
         var random = new Random(20261225);

@@ -29,7 +29,7 @@ public class ClassicControlsTests
         Assert.False(GameManager.Instance.playerCam!.Enabled);
         Assert.Same(me.Transform.Find(PlayerFigures.PivotName)!.SceneObject.GetComponentInChildren<Camera>(), Camera.MainFor(game.World));
         // Six seconds at a run of 2 m/s from the plaza, then a quarter turn and a step aside.
-        Assert.InRange(me.Transform.Position.Z - SpawnPoints.Plaza.Z, 10f, 13f);
+        Assert.InRange(me.Transform.Position.Z - SpawnPoints.GatePosition.Z, 10f, 13f);
         Assert.InRange(me.Transform.EulerAnglesWorld.Y, 265f, 275f);
         Assert.Equal(charactermove.RunSpeed, fastest);
         Assert.InRange(mostGhosts, 2, 4);

@@ -18,11 +18,13 @@ public class ParkLifeTests
     }
 
     [Fact]
-    public void The_guide_key_lays_the_ribbon_to_the_levels_place_and_says_so_and_a_hint_comes_after_the_banner()
+    public void The_guide_key_lays_the_ribbon_to_the_current_objectives_place_and_says_so_and_a_hint_comes_after_the_banner()
     {
+        // Level 4 begins with a run to the Sky Wheel: its place is the one target that is on.
         using TestGame game = Mission(level: 3);
         PathTarget target = Assert.Single(game.World.FindAll<PathTarget>());
-        Assert.Equal(GuidePlaces.Prefix + "Sky Wheel", target.Name);
+        Vector3 wheelGate = MissionPlaces.RideGate(ParkLayout.SkyWheel);
+        Assert.True(Vector2.Distance(new Vector2(target.Transform.Position.X, target.Transform.Position.Z), new Vector2(wheelGate.X, wheelGate.Z)) < 0.5f);
 
         game.World.Input.SetKey(Key.G, true);
         game.Frames(1);
@@ -38,6 +40,20 @@ public class ParkLifeTests
 
         game.Seconds(PlayNotices.GuideHintAfter);
         Assert.Equal(PlayNotices.GuideHint, Assert.Single(notices.mainNotiffs!).notifText!.Text);
+    }
+
+    [Fact]
+    public void With_no_place_to_head_for_the_guide_says_so_instead_of_drawing()
+    {
+        // Level 5 is a score rush: no objective of it is a place.
+        using TestGame game = Mission(level: 4);
+        Assert.Empty(game.World.FindAll<PathTarget>());
+        game.World.Input.SetKey(Key.G, true);
+        game.Frames(1);
+        game.World.Input.SetKey(Key.G, false);
+        Assert.Equal(GuideButton.NothingToShow, Assert.Single(NotificationManager.Instance!.smaalNotif!).notifText!.Text);
+        Assert.True(game.ErrorLogged("No Path Found"));
+        Assert.Equal(0, PathManager.Instance!.pathLine!.PositionCount);
     }
 
     [Fact]
@@ -94,12 +110,14 @@ public class ParkLifeTests
     [Fact]
     public void The_statue_turns_to_the_gate_when_someone_reaches_the_square()
     {
-        using TestGame game = Mission(level: 2);
+        using TestGame game = Mission();
         SceneObject statue = game.World.FindObject(FountainSquare.StatueFigureName)!;
         PointLight21 turn = game.World.FindFirst<PointLight21>()!;
         game.Seconds(2);
         Assert.False(turn.triggerIn);
-        // Level 2 starts just south of the square: a few steps lead into it.
+        // Just south of the square: a few steps lead into it.
+        GameManager.Instance!.mainPlayer!.Transform.Position = SpawnPoints.SquarePosition;
+        game.Frames(2);
         game.World.Input.SetKey(Key.W, true);
         game.Seconds(3);
         game.World.Input.SetKey(Key.W, false);

@@ -153,6 +153,12 @@ public class GameManagerTests
         Assert.Contains("LevelFailed6", m.Game.Services.Analytics.Calls);
     }
 
+    private static readonly Dictionary<string, Action<GameManager>> LeavingOperations = new()
+    {
+        ["RestartLevel"] = static manager => manager.RestartLevel(),
+        ["MainMenu"] = static manager => manager.MainMenu(),
+    };
+
     [Theory]
     [InlineData("RestartLevel", GameScenes.ThemePark)]
     [InlineData("MainMenu", GameScenes.MainMenu)]
@@ -161,7 +167,7 @@ public class GameManagerTests
         using var m = new Mission(level: 2);
         m.Manager.Pause();
         DataHandler.Instance!.data.gameSound = false;
-        typeof(GameManager).GetMethod(operation)!.Invoke(m.Manager, null);
+        LeavingOperations[operation](m.Manager);
         Assert.Equal(1f, m.Game.World.Clock.TimeScale);
         Assert.False(m.Saved.gameSound);
         Assert.Equal(2, DataHandler.Instance!.SelectedLevelIndex);

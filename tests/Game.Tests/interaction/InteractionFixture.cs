@@ -23,7 +23,7 @@ internal sealed class InteractionFixture : IDisposable
         World.Build(() =>
         {
             Walker = World.CreateObject("Walker");
-            Walker.Tag = InteractObject.PlayerTag;
+            Walker.Tag = GameTags.Player;
             Walker.Transform.Position = Away;
             Walker.AddComponent<SphereCollider>().Radius = 0.4f;
             Walker.AddComponent<Rigidbody>().IsKinematic = true;

@@ -74,10 +74,77 @@ public class ParkRidesTests
     }
 
     [Fact]
-    public void A_ride_with_its_game_in_play_allocates_nothing_per_frame()
+    public void The_board_the_ride_button_boards_and_swipes_during_the_ride_leave_the_players_view_alone()
     {
         using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
-        Board(park, park.Object("Carousel"));
+        SceneObject cups = park.Object("Spinning Cups");
+        Vector3 gate = cups.Transform.Find(AttractionParts.BoardingGate)!.Position;
+        GameManager.Instance!.mainPlayer!.Transform.Position = new Vector3(gate.X, 0f, gate.Z);
+        park.Game.Seconds(0.6);
+        Click(park, "Board the ride");
+        Assert.True(cups.GetComponent<Ride>()!.ridding);
+
+        var rig = park.World.FindFirst<Funfair.Platform.Control.FreeLookCameraRig>()!;
+        float yaw = rig.Yaw;
+        park.World.Input.SetPointerPosition(new Vector2(1300f, 600f));
+        park.World.Input.SetPointerButton(0, true);
+        for (int x = 1300; x <= 1700; x += 40)
+        {
+            park.World.Input.SetPointerPosition(new Vector2(x, 600f));
+            park.Game.Frames(1);
+        }
+        park.World.Input.SetPointerButton(0, false);
+        park.Game.Frames(1);
+        Assert.Equal(yaw, rig.Yaw);
+    }
+
+    [Fact]
+    public void Keys_do_not_play_a_ride_while_the_mission_is_paused()
+    {
+        using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
+        SceneObject wheel = park.Object("Sky Wheel");
+        Board(park, wheel);
+        park.Game.Frames(2);
+        var pressure = (PressureMiniGame)wheel.GetComponent<Ride>()!.game!;
+        Press(park, Key.Escape);
+        Assert.True(GameManager.Instance!.pause);
+
+        float before = pressure.fillAMount;
+        Press(park, Key.Space);
+        Assert.True(pressure.fillAMount <= before);
+
+        Press(park, Key.Escape);
+        before = pressure.fillAMount;
+        Press(park, Key.Space);
+        Assert.True(pressure.fillAMount > before + 4f);
+    }
+
+    [Fact]
+    public void Boarding_again_after_a_failed_ride_slides_the_failure_card_away()
+    {
+        using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
+        SceneObject cups = park.Object("Spinning Cups");
+        Ride ride = cups.GetComponent<Ride>()!;
+        Board(park, cups);
+        park.Game.Seconds(ride.rideTime + 0.5);
+        UIRect card = PlayerCanvas.Instance!.InstructionPanel!.GetComponent<UIRect>()!;
+        Assert.StartsWith("<size=60>Ride Failed</size>", PlayerCanvas.Instance.instructionText!.Text);
+        Assert.Equal(PlayerCanvas.PanelShownY, card.AnchoredPosition.Y);
+
+        Board(park, cups);
+        park.Game.Seconds(0.5);
+        Assert.True(ride.ridding);
+        Assert.Equal(PlayerCanvas.PanelHiddenY, card.AnchoredPosition.Y);
+    }
+
+    [Theory]
+    [InlineData("Sky Wheel")]
+    [InlineData("Carousel")]
+    [InlineData("Spinning Cups")]
+    public void A_ride_with_its_game_in_play_allocates_nothing_per_frame(string name)
+    {
+        using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
+        Board(park, park.Object(name));
         park.Game.Seconds(4);
         Assert.Equal(0, Allocations.LeastOfThree(() => park.Game.Seconds(1)));
     }
@@ -87,7 +154,15 @@ public class ParkRidesTests
     {
         using var game = new TestGame(GameScenes.FirstScene);
         GameHost host = game.ScriptedHost("ride-sky-wheel.txt", out InputScriptPlayer player);
-        while (!player.Finished) host.RunFrame();
+        // Coins on the way pay in; the only charge is the wheel's.
+        int spent = 0;
+        int cash = CashOf(game);
+        while (!player.Finished)
+        {
+            host.RunFrame();
+            spent += Math.Max(0, cash - CashOf(game));
+            cash = CashOf(game);
+        }
 
         SceneObject wheel = game.World.FindObject("Sky Wheel")!;
         Assert.Null(wheel.GetComponent<Ride>());
@@ -100,9 +175,30 @@ public class ParkRidesTests
         Assert.Equal(pressure.score.ToString(), hud.scoreText!.Text);
         Assert.True(GameManager.Instance!.mainPlayer!.ActiveInHierarchy);
         Assert.True(hud.TpsUI!.SceneObject.ActiveSelf);
-        // Free cash 250, less the wheel's 10.
-        Assert.Equal(240, DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]);
+        Assert.Equal(10, spent);
     }
+
+    private static void Click(ParkFixture park, string name)
+    {
+        ClickTarget target = UIQuery.FindClickTarget(park.World, name);
+        Assert.True(target.CanClick, target.Refusal);
+        park.World.Input.SetPointerPosition(target.Centre);
+        park.World.Input.SetPointerButton(0, true);
+        park.Game.Frames(2);
+        park.World.Input.SetPointerButton(0, false);
+        park.Game.Frames(2);
+    }
+
+    private static void Press(ParkFixture park, Key key)
+    {
+        park.World.Input.SetKey(key, true);
+        park.Game.Frames(1);
+        park.World.Input.SetKey(key, false);
+        park.Game.Frames(1);
+    }
+
+    private static int CashOf(TestGame game) =>
+        DataHandler.Instance?.data.playerData.playerDataDic[PlayerData.CashKey] ?? 0;
 
     // Puts the player on the ride's boarding gate and presses "Fire1" by its E key.
     private static void Board(ParkFixture park, SceneObject attraction)
@@ -111,9 +207,6 @@ public class ParkRidesTests
         GameManager.Instance!.mainPlayer!.Transform.Position = new Vector3(gate.X, 0f, gate.Z);
         park.Game.Frames(2);
         Assert.Same(attraction.GetComponent<Ride>(), RideHandler.Instance!.currentRide);
-        park.World.Input.SetKey(Key.E, true);
-        park.Game.Frames(1);
-        park.World.Input.SetKey(Key.E, false);
-        park.Game.Frames(1);
+        Press(park, Key.E);
     }
 }

@@ -3,10 +3,16 @@ using Funfair.Platform.UI;
 
 namespace Funfair.Game.Tests.ui;
 
-/// <summary>The park scene of one level in a headless game, one frame in, with short ways to its HUD.</summary>
+/// <summary>
+/// The park scene of one level in a headless game, one frame in, with short ways to its HUD. By
+/// default a level the park has no quest for, so no mission line or opening conversation gets in
+/// the way of what a test looks at.
+/// </summary>
 internal sealed class ParkFixture : IDisposable
 {
-    public ParkFixture(int level = 1, Action<GameData>? prepare = null)
+    public const int WithoutQuest = 12;
+
+    public ParkFixture(int level = WithoutQuest, Action<GameData>? prepare = null)
     {
         Game = new TestGame(GameScenes.FirstScene);
         DataHandler handler = DataHandler.Instance!;

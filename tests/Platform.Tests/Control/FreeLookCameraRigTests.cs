@@ -161,6 +161,31 @@ public class FreeLookCameraRigTests
     }
 
     [Fact]
+    public void Under_a_low_roof_against_a_wall_the_camera_swings_round_the_target_while_the_controls_keep_the_orbits_heading()
+    {
+        var scene = new ControlScene();
+        scene.Camera.NearClipPlane = 0.1f;
+        scene.Rig.CollisionRadius = 0.15f;
+        scene.Control.HeadingFrom = scene.Rig.Transform;
+        scene.Step(10);
+        // An awning over the target's head and a counter right behind it: no room up, none behind.
+        scene.Box("Counter", new Vector3(0f, 1.5f, -0.9f), new Vector3(4f, 3f, 1f));
+        scene.Box("Awning", new Vector3(0f, 2.3f, 0.2f), new Vector3(4f, 0.2f, 1.4f));
+        scene.Step(ControlScene.Frames(2f));
+
+        Vector3 camera = scene.Camera.Transform.Position;
+        Assert.True(CameraDistance(scene) >= scene.Rig.NearDistance - 0.02f, $"camera {CameraDistance(scene)} m from the aimed point, at {camera}");
+        Assert.False(Funfair.Platform.Physics.Physics.CheckSphere(camera, 0.1f, ignore: scene.Character.GetComponent<CapsuleCollider>()));
+        Assert.Equal(0f, scene.Rig.Yaw);
+
+        // W still walks along the orbit's heading (+z), not along the swung camera's.
+        scene.Input.SetKey(Key.W, true);
+        scene.Step(ControlScene.Frames(0.5f));
+        scene.Input.SetKey(Key.W, false);
+        Assert.True(scene.Player.Position.Z > 0.5f && MathF.Abs(scene.Player.Position.X) < 0.05f, $"player at {scene.Player.Position}");
+    }
+
+    [Fact]
     public void The_targets_renderers_fade_out_as_a_crowded_camera_comes_within_a_body_width_and_back_in_when_it_leaves()
     {
         var scene = new ControlScene();
@@ -222,6 +247,23 @@ public class FreeLookCameraRigTests
         Drag(scene, new Vector2(700f, 600f), new Vector2(600f, 200f));
         Assert.Equal(20f, scene.Rig.Yaw, 3);
         Assert.Equal(8f, scene.Rig.Pitch, 3);
+    }
+
+    [Fact]
+    public void While_its_camera_is_switched_off_drags_and_the_wheel_leave_the_view_alone()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        float distance = scene.Rig.Distance;
+        scene.Camera.Enabled = false;
+        Drag(scene, new Vector2(1400f, 600f), new Vector2(108f, -54f));
+        scene.World.Input.AddWheel(-3f);
+        scene.Step(1);
+        Assert.Equal((0f, 18f, distance), (scene.Rig.Yaw, scene.Rig.Pitch, scene.Rig.Distance));
+
+        scene.Camera.Enabled = true;
+        Drag(scene, new Vector2(1400f, 600f), new Vector2(108f, -54f));
+        Assert.Equal(20f, scene.Rig.Yaw, 3);
     }
 
     [Fact]

@@ -240,6 +240,7 @@ public class ThirdPersonCharacterTests
         scene.Step();
         scene.Input.SetKey(Key.Space, false);
         Assert.False(scene.Character.IsGrounded);
+        Assert.True(scene.Character.IsJumping);
         Assert.True(scene.Animator.GetBool(ThirdPersonCharacter.JumpParameter));
         Assert.False(scene.Animator.GetBool(ThirdPersonCharacter.GroundedParameter));
 
@@ -256,6 +257,7 @@ public class ThirdPersonCharacterTests
         float flight = 2f * MathF.Sqrt(2f * jumpHeight / (9.81f * gravityMultiplier));
         Assert.Equal(flight, airborne * ControlScene.Frame, 2f * ControlScene.Frame);
         Assert.True(scene.Character.IsGrounded);
+        Assert.False(scene.Character.IsJumping);
         Assert.Equal(0f, scene.Player.Position.Y, Landing);
         Assert.False(scene.Animator.GetBool(ThirdPersonCharacter.JumpParameter));
         Assert.True(scene.Animator.GetBool(ThirdPersonCharacter.GroundedParameter));

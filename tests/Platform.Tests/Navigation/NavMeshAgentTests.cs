@@ -25,6 +25,7 @@ public class NavMeshAgentTests
         Assert.True(agent.SetDestination(target));
         Assert.False(agent.PathPending);
         Assert.Equal(agent.Path.Length, agent.RemainingDistance, 1e-3f);
+        Assert.Equal(agent.Path.Corners[1], agent.SteeringTarget);
 
         float closest = float.PositiveInfinity;
         for (int frame = 0; frame < 20 * 60; frame++)
@@ -97,6 +98,7 @@ public class NavMeshAgentTests
         Assert.Equal(0f, agent.RemainingDistance);
         Assert.Equal(new Vector3(-15f, 0f, 0f), agent.Transform.Position);
         Assert.Equal(agent.Transform.Position, agent.Destination);
+        Assert.Equal(agent.Transform.Position, agent.SteeringTarget);
     }
 
     [Fact]

@@ -93,4 +93,48 @@ public class MeshCombinerTests
         Assert.Throws<ArgumentException>(() =>
             combiner.Add(PrimitiveMesh.Cube, Vector3.Zero, Quaternion.Identity, new Vector3(1f, 0f, 1f), Color.White));
     }
+
+    public static TheoryData<string> Shapes => new() { "box", "beam", "cylinder", "lying cylinder", "cone", "sphere", "striped cone" };
+
+    private static void AddShape(MeshCombiner c, string shape)
+    {
+        Vector3 centre = new(0f, 1f, 0f);
+        switch (shape)
+        {
+            case "box": c.Box(centre, new Vector3(2f, 1f, 3f), Quaternion.CreateFromAxisAngle(Vector3.UnitY, 0.4f), Color.Red); break;
+            case "beam": c.Beam(new Vector3(-1f, 0.2f, 0f), new Vector3(1f, 1.8f, 0.5f), 0.3f, Color.Red); break;
+            case "cylinder": c.Cylinder(new Vector3(0f, 0f, 0f), 1f, 2f, 12, Color.Red, top: true, bottom: true); break;
+            case "lying cylinder": c.Cylinder(centre, Vector3.UnitX, 0.5f, 2f, 12, Color.Red); break;
+            case "cone": c.Cone(new Vector3(0f, 0f, 0f), 1f, 2f, 12, Color.Red, bottom: true); break;
+            case "sphere": c.Sphere(centre, new Vector3(1f, 0.6f, 1.4f), 12, 8, Color.Red); break;
+            default: c.StripedCone(new Vector3(0f, 0f, 0f), 1f, 2f, 12, Color.Red, Color.Blue); break;
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void Every_shape_faces_outwards_and_goes_where_the_frame_puts_it(string shape)
+    {
+        var here = new MeshCombiner();
+        AddShape(here, shape);
+        Mesh mesh = here.ToMesh(shape);
+        Vector3 middle = here.BoundsCentre;
+        for (int t = 0; t + 2 < mesh.Triangles.Length; t += 3)
+        {
+            Vector3 a = mesh.Vertices[mesh.Triangles[t]], b = mesh.Vertices[mesh.Triangles[t + 1]], c = mesh.Vertices[mesh.Triangles[t + 2]];
+            Vector3 face = Vector3.Cross(b - a, c - a);
+            // Counter-clockwise seen from outside: the face's normal points away from the middle.
+            Assert.True(Vector3.Dot(face, (a + b + c) / 3f - middle) >= -1e-5f, $"{shape}: triangle {t / 3} faces inwards");
+        }
+
+        var moved = new MeshCombiner { Frame = MeshCombiner.Pose(new Vector3(5f, 0f, -2f), 90f) };
+        AddShape(moved, shape);
+        Mesh placed = moved.ToMesh(shape);
+        Matrix4x4 pose = MeshCombiner.Pose(new Vector3(5f, 0f, -2f), 90f);
+        for (int i = 0; i < mesh.Vertices.Length; i++)
+        {
+            Assert.True(Vector3.Distance(Vector3.Transform(mesh.Vertices[i], pose), placed.Vertices[i]) < 1e-4f);
+            Assert.True(Vector3.Distance(Vector3.TransformNormal(mesh.Normals[i], pose), placed.Normals[i]) < 1e-4f);
+        }
+    }
 }

@@ -21,6 +21,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_components_version_moves_when_a_component_joins_or_a_destroyed_one_leaves_and_not_otherwise()
+    {
+        var world = new World();
+        SceneObject o = world.CreateObject("holder");
+        int start = world.ComponentsVersion;
+
+        Holder holder = o.AddComponent<Holder>();
+        int added = world.ComponentsVersion;
+        world.Step(Frame);
+        o.SetActive(false);
+        o.SetActive(true);
+        int unchanged = world.ComponentsVersion;
+        world.CreateTemplate("template").AddComponent<Holder>();
+        int afterTemplate = world.ComponentsVersion;
+        Component.Destroy(holder);
+        int destroyedThisFrame = world.ComponentsVersion;
+        world.Step(Frame);
+
+        Assert.NotEqual(start, added);
+        Assert.Equal(added, unchanged);
+        Assert.Equal(added, afterTemplate);
+        Assert.Equal(added, destroyedThisFrame);
+        Assert.NotEqual(added, world.ComponentsVersion);
+    }
+
+    [Fact]
     public void A_scene_load_takes_effect_after_the_frame_and_keeps_surviving_objects()
     {
         var world = new World();
@@ -200,6 +226,28 @@ public class SceneTests
         Assert.Equal(layer, o.Layer);
         Assert.Throws<ArgumentOutOfRangeException>(() => o.Layer = 32);
         Assert.Equal(Layers.UI, Layers.NameToLayer("UI"));
+        Assert.Equal("UI", Layers.LayerToName(Layers.UI));
+        Assert.Equal("", Layers.LayerToName(40));
+        Assert.Equal(1 << Layers.UI | 1 << Layers.Default, Layers.Mask("UI", "Default", "no such layer"));
+    }
+
+    [Fact]
+    public void Objects_are_found_by_tag_when_active()
+    {
+        var world = new World();
+        SceneObject first = world.CreateObject("first");
+        SceneObject hidden = world.CreateObject("hidden");
+        SceneObject other = world.CreateObject("other");
+        SceneObject second = world.CreateObject("second");
+        first.Tag = hidden.Tag = second.Tag = "WayPoint";
+        hidden.SetActive(false);
+        var found = new List<SceneObject>();
+
+        world.FindAllWithTag("WayPoint", found);
+
+        Assert.Equal(new[] { first, second }, found);
+        Assert.True(second.CompareTag("WayPoint"));
+        Assert.False(other.CompareTag("WayPoint"));
     }
 
     [Fact]

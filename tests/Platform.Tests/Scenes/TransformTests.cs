@@ -104,4 +104,50 @@ public class TransformTests
 
         Assert.Equal(before, t.Rotation);
     }
+
+    [Fact]
+    public void Rotating_around_a_point_swings_the_position_and_turns_the_object_alike()
+    {
+        var world = new World();
+        Transform t = world.CreateObject("o").Transform;
+        t.Position = new Vector3(5f, 1f, 0f);
+
+        t.RotateAround(new Vector3(3f, 0f, 0f), Vector3.UnitY * 2f, 90f);
+
+        Near(new Vector3(3f, 1f, -2f), t.Position);
+        Near(Vector3.UnitX, t.Forward);
+    }
+
+    [Fact]
+    public void Translating_moves_along_the_objects_own_axes_or_the_worlds()
+    {
+        var world = new World();
+        Transform t = world.CreateObject("o").Transform;
+        t.LocalEulerAngles = new Vector3(0f, 90f, 0f);
+
+        t.Translate(new Vector3(0f, 0f, 2f));
+        Near(new Vector3(2f, 0f, 0f), t.Position);
+        t.Translate(new Vector3(0f, 0f, 2f), relativeToSelf: false);
+        Near(new Vector3(2f, 0f, 2f), t.Position);
+        Near(new Vector3(0f, 0f, 1f), t.InverseTransformDirection(Vector3.UnitX));
+        Near(Vector3.UnitX, t.TransformDirection(t.InverseTransformDirection(Vector3.UnitX)));
+    }
+
+    [Fact]
+    public void Sibling_order_can_be_read_and_changed_and_a_top_object_has_none()
+    {
+        var world = new World();
+        Transform parent = world.CreateObject("p").Transform;
+        Transform a = world.CreateObject("a", parent).Transform;
+        Transform b = world.CreateObject("b", parent).Transform;
+        Transform c = world.CreateObject("c", parent).Transform;
+
+        a.SetAsLastSibling();
+        Assert.Equal(new[] { b, c, a }, parent.Children);
+        c.SetAsFirstSibling();
+        Assert.Equal(new[] { c, b, a }, parent.Children);
+        Assert.Equal((0, 1, 2), (c.GetSiblingIndex(), b.GetSiblingIndex(), a.GetSiblingIndex()));
+        parent.SetAsLastSibling();
+        Assert.Equal(0, parent.GetSiblingIndex());
+    }
 }

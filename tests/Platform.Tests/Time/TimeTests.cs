@@ -130,6 +130,27 @@ public class TimeTests
     }
 
     [Fact]
+    public void A_component_stops_one_sequence_or_all_of_its_own()
+    {
+        var world = new World();
+        var s = world.CreateObject("o").AddComponent<Stepper>();
+        var neighbour = world.CreateObject("n").AddComponent<Stepper>();
+        Sequence first = s.StartSequence(s.Steps());
+        Sequence second = s.StartSequence(s.Steps());
+        neighbour.StartSequence(neighbour.Steps());
+
+        s.StopSequence(first);
+        Assert.False(first.IsRunning);
+        Assert.True(second.IsRunning);
+        s.StopAllSequences();
+        Assert.False(second.IsRunning);
+        for (int i = 0; i < 60; i++) world.Step(Frame);
+
+        Assert.Equal(new[] { "first", "first" }, s.marks);
+        Assert.Equal("third", neighbour.marks[^1]);
+    }
+
+    [Fact]
     public void A_sequence_stops_when_its_object_is_deactivated()
     {
         var world = new World();

@@ -27,7 +27,15 @@ public static partial class CharacterFigureBuilder
     public static SceneObject Build(World world, int rosterIndex, Transform? parent)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)rosterIndex, (uint)CharacterLooks.Roster.Count, nameof(rosterIndex));
-        return Build(world, CharacterLooks.Roster[rosterIndex], world.CreateObject(CharacterLooks.Roster[rosterIndex].Name, parent), rosterIndex * IdleStagger);
+        return Build(world, CharacterLooks.Roster[rosterIndex], parent, rosterIndex * IdleStagger);
+    }
+
+    /// <summary>A figure of any look, such as the park's people; <paramref name="idleOffset"/> keeps neighbours from swaying in step.</summary>
+    public static SceneObject Build(World world, CharacterLook look, Transform? parent, float idleOffset)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentNullException.ThrowIfNull(look);
+        return Build(world, look, world.CreateObject(look.Name, parent), idleOffset);
     }
 
     /// <summary>The figure as a template that never moves by itself (no animator, no poser): what a copy of a posed moment starts from.</summary>
@@ -39,8 +47,6 @@ public static partial class CharacterFigureBuilder
 
     private static SceneObject Build(World world, CharacterLook look, SceneObject root, float? idleOffset)
     {
-        ArgumentNullException.ThrowIfNull(world);
-        ArgumentNullException.ThrowIfNull(look);
         var p = new FigureProportions(look);
         SceneObject body = world.CreateObject(BodyName, root.Transform);
         Transform hips = Node(world, "Hips", root.Transform, new Vector3(0f, p.HipsHeight, 0f));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
 
 /// <summary>Accessories carried on the torso (glasses and moustache are part of the face).</summary>
 public static partial class CharacterFigureBuilder
@@ -47,7 +48,7 @@ public static partial class CharacterFigureBuilder
                 var tie = new Vector3(0.6f * hw, 0.06f * s, -0.9f * hd);
                 var knot = new Vector3(hw + 0.14f * s, 0.92f * s, -hd - 0.08f * s);
                 Vector3 line = knot - tie;
-                Put(m, PrimitiveMesh.Cube, (tie + knot) * 0.5f, SceneParts.FromTo(Vector3.UnitY, line), new Vector3(0.007f * s, line.Length(), 0.007f * s), White);
+                Put(m, PrimitiveMesh.Cube, (tie + knot) * 0.5f, Transform.FromToRotation(Vector3.UnitY, line), new Vector3(0.007f * s, line.Length(), 0.007f * s), White);
                 Put(m, PrimitiveMesh.Cone, knot + new Vector3(0f, 0.02f * s, 0f), new Vector3(0.04f * s), a);
                 Put(m, PrimitiveMesh.Sphere, knot + new Vector3(0f, 0.19f * s, 0f), new Vector3(0.3f, 0.36f, 0.3f) * s, a);
                 break;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
 
 /// <summary>The head: face, hair and headwear, in the head bone's space (the neck joint at the origin).</summary>
 public static partial class CharacterFigureBuilder
@@ -39,12 +40,12 @@ public static partial class CharacterFigureBuilder
             {
                 Vector3 front = eye + n * ((glasses ? 0.017f : 0f) * s);
                 Decal(m, front, n, new Vector3(0.036f, 0.014f, 0.05f) * s, EyeColor);
-                Put(m, PrimitiveMesh.Cube, front + n * (0.006f * s) + new Vector3(0.007f, 0.01f, 0f) * s, SceneParts.FromTo(Vector3.UnitZ, n), new Vector3(0.011f * s), Color.White);
+                Put(m, PrimitiveMesh.Cube, front + n * (0.006f * s) + new Vector3(0.007f, 0.01f, 0f) * s, Transform.FromToRotation(Vector3.UnitZ, n), new Vector3(0.011f * s), Color.White);
             }
 
             (Vector3 brow, Vector3 bn) = OnHead(p, new Vector3(side * 0.36f, 0.38f, 1f));
             Quaternion tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, side * -0.14f);
-            Put(m, PrimitiveMesh.Cube, brow + bn * (0.004f * s), tilt * SceneParts.FromTo(Vector3.UnitZ, bn), new Vector3(0.052f, 0.012f, 0.014f) * s, Shade(look.Hair, 0.9f));
+            Put(m, PrimitiveMesh.Cube, brow + bn * (0.004f * s), tilt * Transform.FromToRotation(Vector3.UnitZ, bn), new Vector3(0.052f, 0.012f, 0.014f) * s, Shade(look.Hair, 0.9f));
 
             if (look.Blush)
             {
@@ -60,7 +61,7 @@ public static partial class CharacterFigureBuilder
         if (look.Accessory == Accessory.Moustache)
         {
             (Vector3 lip, Vector3 n) = OnHead(p, new Vector3(0f, -0.24f, 1f));
-            Put(m, PrimitiveMesh.Sphere, lip + n * (0.006f * s), SceneParts.FromTo(Vector3.UnitZ, n), new Vector3(0.11f, 0.032f, 0.04f) * s, look.AccessoryColor);
+            Put(m, PrimitiveMesh.Sphere, lip + n * (0.006f * s), Transform.FromToRotation(Vector3.UnitZ, n), new Vector3(0.11f, 0.032f, 0.04f) * s, look.AccessoryColor);
         }
         (Vector3 mouth, Vector3 mn) = OnHead(p, new Vector3(0f, -0.45f, 1f));
         Decal(m, mouth, mn, new Vector3(0.05f, 0.008f, 0.018f) * s, MouthColor);
@@ -102,7 +103,7 @@ public static partial class CharacterFigureBuilder
                     float a = (-20f + 28f * i) * MathF.PI / 180f;
                     (Vector3 root, Vector3 n) = OnHead(p, new Vector3(0f, MathF.Cos(a), MathF.Sin(-a)));
                     float tall = (0.17f - 0.02f * MathF.Abs(i - 1.5f)) * s;
-                    Put(m, PrimitiveMesh.Cone, root + n * (tall * 0.3f), SceneParts.FromTo(Vector3.UnitY, n), new Vector3(0.05f * s, tall, 0.1f * s), i % 2 == 0 ? hw : Shade(hw, 0.85f));
+                    Put(m, PrimitiveMesh.Cone, root + n * (tall * 0.3f), Transform.FromToRotation(Vector3.UnitY, n), new Vector3(0.05f * s, tall, 0.1f * s), i % 2 == 0 ? hw : Shade(hw, 0.85f));
                 }
                 break;
             case Headwear.Crown:
@@ -134,8 +135,8 @@ public static partial class CharacterFigureBuilder
                 {
                     var along = Vector3.Normalize(new Vector3(side, -0.55f, -0.25f));
                     Vector3 root = c + new Vector3(side * 0.12f, 0.0f, -0.06f) * s;
-                    Put(m, PrimitiveMesh.Cone, root + along * (0.11f * s), SceneParts.FromTo(-Vector3.UnitY, along), new Vector3(0.12f, 0.2f, 0.12f) * s, look.Hair);
-                    Put(m, PrimitiveMesh.Cube, root + along * (0.03f * s), SceneParts.FromTo(Vector3.UnitY, along), new Vector3(0.075f, 0.035f, 0.075f) * s, hw);
+                    Put(m, PrimitiveMesh.Cone, root + along * (0.11f * s), Transform.FromToRotation(-Vector3.UnitY, along), new Vector3(0.12f, 0.2f, 0.12f) * s, look.Hair);
+                    Put(m, PrimitiveMesh.Cube, root + along * (0.03f * s), Transform.FromToRotation(Vector3.UnitY, along), new Vector3(0.075f, 0.035f, 0.075f) * s, hw);
                 }
                 break;
             case Headwear.Afro:
@@ -157,5 +158,5 @@ public static partial class CharacterFigureBuilder
     // A flat, slightly domed disc lying on a surface (a squashed cone: half the triangles of a
     // cylinder): size is (width, thickness, height), the height upright on a front-facing surface.
     private static void Decal(MeshCombiner m, Vector3 point, Vector3 normal, Vector3 size, Color color) =>
-        Put(m, PrimitiveMesh.Cone, point, SceneParts.FromTo(Vector3.UnitY, normal), size, color);
+        Put(m, PrimitiveMesh.Cone, point, Transform.FromToRotation(Vector3.UnitY, normal), size, color);
 }

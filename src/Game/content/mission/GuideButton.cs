@@ -14,6 +14,7 @@ internal static class GuideButton
     public const string ButtonName = "ShowTheWay";
     public const string Label = "Show the way";
     public const string Notice = "Follow the <color=yellow>ribbon</color> on the ground";
+    public const string NothingToShow = "No place to head for just now: see the mission card";
 
     public static PathManager Build(World world, Transform hud)
     {
@@ -30,8 +31,9 @@ internal static class GuideButton
 
         UIButton button = CreateButton(hud, ButtonName, Label, Right, new Vector2(-40f, 150f), new Vector2(330f, 110f), Secondary, 40);
         button.OnClick.Add(manager.FindPath);
-        NotificationRequest notice = guide.AddComponent<NotificationRequest>();
-        notice.text = Notice;
+        GuideNotice notice = guide.AddComponent<GuideNotice>();
+        notice.found = Notice;
+        notice.nothing = NothingToShow;
         button.OnClick.Add(notice.Show);
         ButtonKey shortcut = guide.AddComponent<ButtonKey>();
         shortcut.button = button;

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
@@ -8,15 +7,13 @@ using static UITheme;
 internal static class LevelBanner
 {
     /// <summary>Builds the banner; its group lets the pause panel hide it.</summary>
-    public static UIGroup Build(Transform canvas, int level)
+    public static UIGroup Build(Transform canvas)
     {
-        Levels[] rows = RuntimeResources.Instance?.levels ?? Array.Empty<Levels>();
-        string title = level < rows.Length ? rows[level].levelName : "";
         UIImage banner = UIFactory.CreateImage(canvas, "LevelBanner", Top, new Vector2(0f, -170f), new Vector2(900f, 150f), UITheme.Panel, null, 40f);
         banner.RaycastTarget = false;
-        CreateLabel(banner.Transform, "Level", "Level " + (level + 1).ToString(CultureInfo.InvariantCulture), Top, new Vector2(0f, -12f),
-            new Vector2(860f, 60f), 40, Gold, bold: true);
-        CreateLabel(banner.Transform, "Title", title, Bottom, new Vector2(0f, 14f), new Vector2(860f, 70f), 54, Text, bold: true);
+        var title = banner.SceneObject.AddComponent<LevelTitle>();
+        title.levelText = CreateLabel(banner.Transform, "Level", "", Top, new Vector2(0f, -12f), new Vector2(860f, 60f), 40, Gold, bold: true);
+        title.titleText = CreateLabel(banner.Transform, "Title", "", Bottom, new Vector2(0f, 14f), new Vector2(860f, 70f), 54, Text, bold: true);
         banner.SceneObject.AddComponent<load>();
         return UIFactory.AddGroup(banner.SceneObject);
     }

@@ -15,8 +15,6 @@ internal static class AttractionParts
     public const string BoardingGate = "BoardingGate";
     public const string RideCamera = "RideCamera";
     public const string MiniGamePanel = "MiniGamePanel";
-    public const string PlayState = "Play";
-    public const string StartState = "Start";
 
     /// <summary>Side of the boarding gate's trigger cube, in metres.</summary>
     public const float GateSize = 3f;
@@ -29,8 +27,8 @@ internal static class AttractionParts
     {
         SceneObject root = kit.Object(spot.Name, null, spot.Position, spot.Yaw);
         Animator animator = root.AddComponent<Animator>();
-        animator.AddState(PlayState, PlayLength, loop: true);
-        animator.AddState(StartState, rideSeconds, loop: false, next: PlayState);
+        animator.AddState(Ride.PlayState, PlayLength, loop: true);
+        animator.AddState(Ride.StartState, rideSeconds, loop: false, next: Ride.PlayState);
         RideTempo tempo = root.AddComponent<RideTempo>();
         tempo.animator = animator;
         tempo.idle = idleTempo;

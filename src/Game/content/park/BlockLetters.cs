@@ -34,7 +34,7 @@ internal static class BlockLetters
     /// <paramref name="right"/> with its pixels' tops along <paramref name="up"/>; the squares face
     /// the side <c>Cross(up, right)</c> points to.
     /// </summary>
-    public static void Write(ShapeBatch batch, string text, Vector3 centre, Vector3 right, Vector3 up, float pixel, Color color)
+    public static void Write(MeshCombiner batch, string text, Vector3 centre, Vector3 right, Vector3 up, float pixel, Color color)
     {
         Vector3 facing = Vector3.Cross(up, right);
         Vector3 topLeft = centre - right * (WidthInPixels(text) * pixel * 0.5f) + up * (Rows * pixel * 0.5f);

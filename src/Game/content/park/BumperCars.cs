@@ -4,8 +4,8 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The bumper-car arena: a padded rink under an open roof of beams, its fascia lettered "BUMPER
-/// CARS", and eight cars ("Car N" under "Cars") that weave about and bump off the walls and each
-/// other, each with its pole up to the ceiling grid.
+/// CARS", and eight cars ("Car N" under "Cars") that, while a ride runs, weave about and bump off
+/// the walls and each other, each with its pole up to the ceiling grid.
 /// </summary>
 internal static class BumperCars
 {
@@ -20,10 +20,10 @@ internal static class BumperCars
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.BumperCars;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.6f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0f);
         AttractionParts.AddCamera(kit, root, new Vector3(3f, 15f, 15f), new Vector3(0f, 0f, -1.5f), 58f);
 
-        var arena = new ShapeBatch();
+        var arena = new MeshCombiner();
         Arena(arena);
         kit.Batch("Bumper Cars Arena", root.Transform, arena);
         // The rink is for the cars: its padded wall keeps walkers out all round.
@@ -46,7 +46,7 @@ internal static class BumperCars
         return root;
     }
 
-    private static void Arena(ShapeBatch b)
+    private static void Arena(MeshCombiner b)
     {
         Vector2 h = HalfSize;
         b.Box(new Vector3(0f, FloorHeight * 0.5f, 0f), new Vector3(h.X * 2f + 1f, FloorHeight, h.Y * 2f + 1f), ParkPalette.Stone);
@@ -81,7 +81,7 @@ internal static class BumperCars
         b.Box(new Vector3(0f, 0.12f, h.Y + 1.1f), new Vector3(3.4f, 0.24f, 1.2f), ParkPalette.Stone);
     }
 
-    private static void WallRun(ShapeBatch b, Vector3 from, Vector3 to)
+    private static void WallRun(MeshCombiner b, Vector3 from, Vector3 to)
     {
         float length = Vector3.Distance(from, to);
         int pieces = Math.Max(1, (int)MathF.Round(length / 2f));
@@ -96,7 +96,7 @@ internal static class BumperCars
     // A round-nosed car facing +z with a rubber bumper, a seat and its pole up to the ceiling.
     private static Mesh CarMesh(Color paint)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Frustum(Vector3.Zero, 1.05f, 1.05f, 0.3f, 10, ParkPalette.Black);
         b.Box(new Vector3(0f, 0.45f, 0f), new Vector3(1.4f, 0.35f, 1.8f), paint);
         b.Box(new Vector3(0f, 0.7f, 0.55f), new Vector3(1.3f, 0.25f, 0.5f), paint);

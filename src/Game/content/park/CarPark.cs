@@ -21,7 +21,7 @@ internal static class CarPark
     public static void Build(ParkKit kit)
     {
         SceneObject park = kit.Object("Car Park", null, ParkLayout.CarPark);
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Flat(-HalfWidth, -Depth * 0.5f, HalfWidth, Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
         b.Flat(-200f, -Depth * 0.5f - RoadWidth, -HalfWidth, -Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
         b.Flat(-HalfWidth, -Depth * 0.5f - RoadWidth, HalfWidth, -Depth * 0.5f, 0.03f, ParkPalette.Asphalt);
@@ -36,13 +36,13 @@ internal static class CarPark
         kit.Batch("Car Park Ground", park.Transform, b);
 
         SceneObject car = kit.Object(CarName, park.Transform, new Vector3(-10.5f, 0f, Depth * 0.5f - 3f));
-        var body = new ShapeBatch();
+        var body = new MeshCombiner();
         Car(body);
         kit.Show(car, body.ToMesh(CarName));
         kit.SolidBox(car.Transform, Vector3.Zero, new Vector3(1.8f, 1.7f, 4.1f));
 
         SceneObject lights = kit.Object(LightsName, car.Transform, Vector3.Zero);
-        var lamps = new ShapeBatch();
+        var lamps = new MeshCombiner();
         for (int side = -1; side <= 1; side += 2)
         {
             lamps.Box(new Vector3(side * 0.62f, 0.75f, 2.02f), new Vector3(0.36f, 0.18f, 0.06f), ParkPalette.Glow);
@@ -56,7 +56,7 @@ internal static class CarPark
     }
 
     // A little hatchback, nose towards +z (the gate).
-    private static void Car(ShapeBatch b)
+    private static void Car(MeshCombiner b)
     {
         Color paint = ParkPalette.Sky;
         b.Box(new Vector3(0f, 0.7f, 0f), new Vector3(1.7f, 0.6f, 4f), paint);

@@ -23,7 +23,7 @@ internal static class Carousel
         RideTempo tempo = AttractionParts.TempoOf(root);
         AttractionParts.AddCamera(kit, root, new Vector3(6f, 5.5f, 17f), new Vector3(0f, 2f, 0f));
 
-        var stand = new ShapeBatch();
+        var stand = new MeshCombiner();
         stand.Cylinder(Vector3.Zero, Radius + 0.9f, 0.2f, 24, ParkPalette.Stone);
         stand.Cylinder(Vector3.Zero, Radius + 0.4f, BaseHeight, 24, ParkPalette.Cream);
         stand.Box(new Vector3(0f, 0.12f, Radius + 1.2f), new Vector3(3f, 0.24f, 1f), ParkPalette.Stone);
@@ -31,7 +31,7 @@ internal static class Carousel
         kit.SolidRound(root.Transform, Vector3.Zero, Radius + 0.9f, CanopyHeight);
 
         SceneObject platform = kit.Object("Platform", root.Transform, new Vector3(0f, BaseHeight, 0f));
-        var p = new ShapeBatch();
+        var p = new MeshCombiner();
         Top(p);
         kit.Show(platform, p.ToMesh("Carousel Platform"));
         SceneryRotator turn = platform.AddComponent<SceneryRotator>();
@@ -64,7 +64,7 @@ internal static class Carousel
 
     private static readonly Color[] HorseColours = [ParkPalette.White, ParkPalette.Cream, ParkPalette.Lilac, ParkPalette.Peach];
 
-    private static void Top(ShapeBatch b)
+    private static void Top(MeshCombiner b)
     {
         b.StripedDisc(new Vector3(0f, 0.02f, 0f), Radius, 24, ParkPalette.Peach, ParkPalette.Cream);
         b.Cylinder(Vector3.Zero, 1.3f, CanopyHeight, 8, ParkPalette.Lilac);
@@ -98,7 +98,7 @@ internal static class Carousel
     // A galloping horse facing +z, its pole through its back at the origin.
     private static Mesh HorseMesh(Color coat)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         Color mane = ParkPalette.Gold, saddle = ParkPalette.Coral;
         var body = new Vector3(0f, 1.35f, 0f);
         b.Box(body, new Vector3(0.42f, 0.45f, 1.2f), coat);

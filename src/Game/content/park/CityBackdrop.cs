@@ -20,7 +20,7 @@ internal static class CityBackdrop
 
     public static void Build(ParkKit kit)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Strip(new Vector3(-420f, 0f, 127f), new Vector3(420f, 0f, 127f), 9f, 0.03f, ParkPalette.Asphalt);
         b.Strip(new Vector3(-420f, 0f, 127f), new Vector3(420f, 0f, 127f), 0.3f, 0.05f, ParkPalette.RoadLine);
         for (int row = 0; row < 3; row++)
@@ -49,7 +49,7 @@ internal static class CityBackdrop
         city.SetActive(false);
     }
 
-    private static void Building(ShapeBatch b, Vector3 foot, Vector3 size, Color facade, int index)
+    private static void Building(MeshCombiner b, Vector3 foot, Vector3 size, Color facade, int index)
     {
         b.Box(foot + new Vector3(0f, size.Y * 0.5f, 0f), size, facade);
         Color window = Color.Lerp(facade, ParkPalette.Blue, 0.35f);

@@ -25,7 +25,7 @@ internal static class CityCrowd
         city.AddComponent<TestCompression>();
         SceneObject crowd = kit.Object(CrowdName, city.Transform, Vector3.Zero);
 
-        var street = new ShapeBatch();
+        var street = new MeshCombiner();
         street.Strip(new Vector3(-420f, 0f, NearKerb - 0.6f), new Vector3(420f, 0f, NearKerb - 0.6f), 2.4f, 0.06f, ParkPalette.Paving);
         street.Strip(new Vector3(-420f, 0f, FarKerb + 0.6f), new Vector3(420f, 0f, FarKerb + 0.6f), 2.4f, 0.06f, ParkPalette.Paving);
         for (int side = -1; side <= 1; side += 2)
@@ -67,9 +67,9 @@ internal static class CityCrowd
     {
         SceneObject crossing = kit.Object(name, crowd.Transform, new Vector3(x, 0f, RoadZ));
         crossing.AddComponent<LightManager>().standardCrossroad = true;
-        var poles = new ShapeBatch();
-        var walk = new ShapeBatch();
-        var stop = new ShapeBatch();
+        var poles = new MeshCombiner();
+        var walk = new MeshCombiner();
+        var stop = new MeshCombiner();
         for (int side = -1; side <= 1; side += 2)
         {
             var foot = new Vector3(2.2f, 0f, side * (FarKerb - RoadZ + 0.4f));

@@ -47,11 +47,11 @@ internal static class CometCoaster
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.CometCoaster;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 1f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.35f);
         AttractionParts.AddCamera(kit, root, new Vector3(-6f, 15f, 46f), new Vector3(0f, 7f, 0f), 58f);
 
         TrackPath track = TrackPath.Closed(Controls(), TrackSpacing);
-        var t = new ShapeBatch();
+        var t = new MeshCombiner();
         Track(t, track);
         Supports(t, track);
         Station(t);
@@ -111,7 +111,7 @@ internal static class CometCoaster
         return speeds;
     }
 
-    private static void Track(ShapeBatch b, TrackPath track)
+    private static void Track(MeshCombiner b, TrackPath track)
     {
         b.Bar(track.Points, track.Ups, closed: true, new Vector2(-RailGauge, 0f), 0.2f, 0.2f, ParkPalette.Red);
         b.Bar(track.Points, track.Ups, closed: true, new Vector2(RailGauge, 0f), 0.2f, 0.2f, ParkPalette.Red);
@@ -125,7 +125,7 @@ internal static class CometCoaster
     }
 
     // Columns down to the ground under the upright parts of the track, where nothing lies below.
-    private static void Supports(ShapeBatch b, TrackPath track)
+    private static void Supports(MeshCombiner b, TrackPath track)
     {
         for (int i = 0; i < track.Count; i += 3)
         {
@@ -152,7 +152,7 @@ internal static class CometCoaster
     {
         const float x = 29.5f, back = -15.5f, front = 17.2f;
         var corners = new Vector3[] { new(-x, 0f, back), new(x, 0f, back), new(x, 0f, front), new(-x, 0f, front) };
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         for (int i = 0; i < corners.Length; i++)
         {
             Vector3 from = corners[i], to = corners[(i + 1) % corners.Length];
@@ -165,7 +165,7 @@ internal static class CometCoaster
     }
 
     // The covered platform beside the station straight, with a ramp up from the queue and the sign.
-    private static void Station(ShapeBatch b)
+    private static void Station(MeshCombiner b)
     {
         const float x0 = -15f, x1 = 5f, z0 = 10.9f, z1 = 14f;
         b.Box(new Vector3((x0 + x1) * 0.5f, 0.6f, (z0 + z1) * 0.5f), new Vector3(x1 - x0, 1.2f, z1 - z0), ParkPalette.Stone);
@@ -187,7 +187,7 @@ internal static class CometCoaster
     // A car facing +z on the track's centreline; the first one has a pointed comet nose.
     private static Mesh CarMesh(bool leading)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         Color paint = leading ? ParkPalette.Butter : ParkPalette.Sky;
         b.Box(new Vector3(0f, 0.3f, 0f), new Vector3(1.3f, 0.16f, 1.9f), ParkPalette.MetalDark);
         b.Box(new Vector3(0f, 0.62f, 0f), new Vector3(1.36f, 0.5f, 1.8f), paint);

@@ -5,7 +5,8 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The drop tower: a striped column forty metres tall with a star on its crown, and a ring of
-/// seats ("Seats") that is hauled slowly to the top, waits, drops and brakes at the bottom.
+/// seats ("Seats") that rests at the bottom until a ride hauls it slowly to the top, where it
+/// waits, drops and brakes back to rest.
 /// </summary>
 internal static class DropTower
 {
@@ -20,16 +21,16 @@ internal static class DropTower
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.DropTower;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.7f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0f);
         AttractionParts.AddCamera(kit, root, new Vector3(7f, 8f, 36f), new Vector3(0f, 19f, 0f), 62f);
 
-        var tower = new ShapeBatch();
+        var tower = new MeshCombiner();
         Tower(tower);
         kit.Batch("Drop Tower Column", root.Transform, tower);
         kit.SolidRound(root.Transform, Vector3.Zero, 7f, 2.5f);
 
         SceneObject seats = kit.Object("Seats", root.Transform, new Vector3(0f, SeatsRest, 0f));
-        var s = new ShapeBatch();
+        var s = new MeshCombiner();
         SeatRing(s);
         kit.Show(seats, s.ToMesh("Drop Tower Seats"));
         SceneryCurveMover lift = seats.AddComponent<SceneryCurveMover>();
@@ -58,7 +59,7 @@ internal static class DropTower
         return curve;
     }
 
-    private static void Tower(ShapeBatch b)
+    private static void Tower(MeshCombiner b)
     {
         b.Cylinder(Vector3.Zero, 7f, 0.5f, 8, ParkPalette.Stone);
         b.Cylinder(new Vector3(0f, 0.5f, 0f), 6.4f, 0.05f, 8, ParkPalette.PavingDark);
@@ -97,7 +98,7 @@ internal static class DropTower
     }
 
     // Seats facing outwards round the column, with shoulder bars and footrests.
-    private static void SeatRing(ShapeBatch b)
+    private static void SeatRing(MeshCombiner b)
     {
         b.Ring(new Vector3(0f, 0.9f, 0f), ColumnRadius + 0.3f, SeatRadius + 0.7f, 12, ParkPalette.MetalDark);
         b.Cylinder(new Vector3(0f, 0.4f, 0f), ColumnRadius + 0.5f, 2.2f, 12, ParkPalette.Coral);
@@ -105,14 +106,14 @@ internal static class DropTower
         for (int i = 0; i < SeatCount; i++)
         {
             float heading = i * 360f / SeatCount;
-            Matrix4x4 saved = b.Placement;
-            b.Placement = ShapeBatch.Pose(Vector3.Zero, heading) * saved;
+            Matrix4x4 saved = b.Frame;
+            b.Frame = MeshCombiner.Pose(Vector3.Zero, heading) * saved;
             Color paint = ParkPalette.BrightAt(i);
             b.Box(new Vector3(0f, 1.15f, SeatRadius), new Vector3(0.7f, 0.14f, 0.7f), paint);
             b.Box(new Vector3(0f, 1.7f, SeatRadius - 0.3f), new Vector3(0.7f, 1.1f, 0.14f), paint);
             b.Beam(new Vector3(0f, 2.2f, SeatRadius - 0.2f), new Vector3(0f, 1.5f, SeatRadius + 0.35f), 0.14f, ParkPalette.Butter);
             b.Box(new Vector3(0f, 0.55f, SeatRadius + 0.4f), new Vector3(0.6f, 0.06f, 0.35f), ParkPalette.MetalDark);
-            b.Placement = saved;
+            b.Frame = saved;
         }
     }
 }

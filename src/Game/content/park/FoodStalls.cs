@@ -30,7 +30,7 @@ internal static class FoodStalls
         foreach (Stall stall in Stalls)
         {
             SceneObject o = kit.Object(stall.Name, null, stall.Position, stall.Yaw);
-            var b = new ShapeBatch();
+            var b = new MeshCombiner();
             Booth(b, stall);
             kit.Batch(stall.Name + " Model", o.Transform, b);
             kit.SolidBox(o.Transform, Vector3.Zero, new Vector3(4.4f, 2.9f, 3.4f));
@@ -42,7 +42,7 @@ internal static class FoodStalls
     }
 
     // Local frame: the counter faces +z.
-    private static void Booth(ShapeBatch b, Stall stall)
+    private static void Booth(MeshCombiner b, Stall stall)
     {
         const float width = 4f, depth = 3f, height = 2.6f;
         b.Box(new Vector3(0f, 0.1f, 0f), new Vector3(width + 0.4f, 0.2f, depth + 0.4f), ParkPalette.Stone);
@@ -77,7 +77,7 @@ internal static class FoodStalls
         Treat3D(b, stall.Treat, new Vector3(0f, height + 0.35f, -0.7f));
     }
 
-    private static void Treat3D(ShapeBatch b, Treat treat, Vector3 foot)
+    private static void Treat3D(MeshCombiner b, Treat treat, Vector3 foot)
     {
         switch (treat)
         {

@@ -18,7 +18,7 @@ internal static class FountainSquare
     public static void Build(ParkKit kit)
     {
         SceneObject square = kit.Object("Fountain Square", null, Vector3.Zero);
-        var paving = new ShapeBatch();
+        var paving = new MeshCombiner();
         float r = ParkLayout.SquareRadius;
         paving.Disc(new Vector3(0f, PavingHeight, 0f), r, 32, ParkPalette.Paving);
         paving.Ring(new Vector3(0f, PavingHeight + 0.01f, 0f), r - 0.8f, r, 32, ParkPalette.PavingDark);
@@ -34,7 +34,7 @@ internal static class FountainSquare
         kit.Batch("Paving", square.Transform, paving);
 
         SceneObject fountain = kit.Object("Fountain", square.Transform, Vector3.Zero);
-        var f = new ShapeBatch();
+        var f = new MeshCombiner();
         Span<Vector2> rim = [new(BasinRadius, 0f), new(BasinRadius, 0.75f), new(BasinRadius - 0.5f, 0.75f), new(BasinRadius - 0.5f, 0.1f)];
         f.Lathe(Vector3.Zero, rim, 24, ParkPalette.Stone);
         f.Disc(new Vector3(0f, 0.1f, 0f), BasinRadius - 0.5f, 24, ParkPalette.WaterDeep);
@@ -51,7 +51,7 @@ internal static class FountainSquare
         kit.SolidRound(fountain.Transform, Vector3.Zero, 2.2f, StatueHeight + 2f);
         kit.LeaveOut(NavMeshShape.Circle(fountain.Transform.Position, BasinRadius));
 
-        var water = new ShapeBatch();
+        var water = new MeshCombiner();
         water.Disc(new Vector3(0f, 0.55f, 0f), BasinRadius - 0.5f, 24, ParkPalette.Water);
         Span<Vector2> upperFall = [new(1.9f, 2.05f), new(1.25f, 3.38f)];
         Span<Vector2> lowerFall = [new(2.9f, 0.55f), new(2.25f, 2.0f)];
@@ -60,11 +60,11 @@ internal static class FountainSquare
         kit.Batch("Fountain Water", fountain.Transform, water, Layers.Water, kit.Water);
 
         SceneObject statue = kit.Object(StatueFigureName, fountain.Transform, new Vector3(0f, StatueHeight, 0f));
-        var s = new ShapeBatch();
+        var s = new MeshCombiner();
         StatueFigure(s);
         kit.Show(statue, s.ToMesh(StatueFigureName));
 
-        var props = new ShapeBatch();
+        var props = new MeshCombiner();
         for (int k = 0; k < 18; k++)
         {
             float heading = k * 20f + 10f;
@@ -97,7 +97,7 @@ internal static class FountainSquare
     }
 
     // A stone figure, about two metres tall, holding a star up high; it faces +z.
-    private static void StatueFigure(ShapeBatch b)
+    private static void StatueFigure(MeshCombiner b)
     {
         Color stone = ParkPalette.Stone, dark = ParkPalette.StoneDark;
         b.Box(new Vector3(-0.17f, 0.45f, 0f), new Vector3(0.24f, 0.9f, 0.28f), dark);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>
@@ -16,7 +17,7 @@ internal static class Gardens
     public static void Build(ParkKit kit)
     {
         SceneObject gardens = kit.Object("Gardens", null, Vector3.Zero);
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         for (int i = 0; i < Beds.Length; i++)
         {
             Vector3 c = Beds[i];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>
@@ -18,7 +19,7 @@ internal static class GateAndPlaza
     {
         SceneObject gate = kit.Object("Gate and Plaza", null, ParkLayout.Gate);
         float fence = ParkLayout.FenceSouth - ParkLayout.Gate.Z;
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         Arch(b, fence);
         Turnstiles(b, fence);
         kit.Batch("Entrance Arch", gate.Transform, b);
@@ -27,12 +28,12 @@ internal static class GateAndPlaza
         foreach ((float from, float to) in Lanes()) kit.SolidBox(gate.Transform, new Vector3((from + to) * 0.5f, 0f, fence), new Vector3(to - from, ArmHeight, 0.2f));
 
         SceneObject booth = kit.Object("Ticket Booth", gate.Transform, new Vector3(-11f, 0f, fence + 3f), 90f);
-        var t = new ShapeBatch();
+        var t = new MeshCombiner();
         TicketBooth(t);
         kit.Batch("Ticket Booth Model", booth.Transform, t);
         kit.SolidBox(booth.Transform, Vector3.Zero, new Vector3(3.4f, 3f, 3.4f));
 
-        var props = new ShapeBatch();
+        var props = new MeshCombiner();
         for (int side = -1; side <= 1; side += 2)
         {
             for (int i = 0; i < 3; i++) FlagPole(props, new Vector3(side * (9.5f + i * 2.6f), 0f, fence + 0.8f), i + (side > 0 ? 3 : 0));
@@ -46,7 +47,7 @@ internal static class GateAndPlaza
         kit.Batch("Plaza Props", gate.Transform, props, ParkKit.SmallPropsLayer);
     }
 
-    private static void Arch(ShapeBatch b, float z)
+    private static void Arch(MeshCombiner b, float z)
     {
         for (int side = -1; side <= 1; side += 2)
         {
@@ -79,7 +80,7 @@ internal static class GateAndPlaza
         return new Vector3(x, PillarHeight + 1.9f + rise, z);
     }
 
-    private static void Turnstiles(ShapeBatch b, float z)
+    private static void Turnstiles(MeshCombiner b, float z)
     {
         for (int i = -2; i <= 2; i++)
         {
@@ -104,7 +105,7 @@ internal static class GateAndPlaza
         yield return (2f * TurnstileSpacing + half, ArchSpan - PillarHalfWidth);
     }
 
-    private static void TicketBooth(ShapeBatch b)
+    private static void TicketBooth(MeshCombiner b)
     {
         b.Box(new Vector3(0f, 0.1f, 0f), new Vector3(3.4f, 0.2f, 3.4f), ParkPalette.Stone);
         b.Box(new Vector3(0f, 0.6f, 0f), new Vector3(3f, 1f, 3f), ParkPalette.Sky);
@@ -118,16 +119,16 @@ internal static class GateAndPlaza
         b.Box(new Vector3(1.4f, 1.85f, 0f), new Vector3(0.2f, 1.5f, 3f), ParkPalette.Cream);
         b.Box(new Vector3(0f, 1.2f, 1.6f), new Vector3(2.6f, 0.12f, 0.5f), ParkPalette.Wood);
         b.Box(new Vector3(0f, 2.7f, 0f), new Vector3(3.3f, 0.25f, 3.3f), ParkPalette.Coral);
-        b.Placement = Matrix4x4.CreateRotationY(MathF.PI / 4f) * b.Placement;
+        b.Frame = Matrix4x4.CreateRotationY(MathF.PI / 4f) * b.Frame;
         b.Cone(new Vector3(0f, 2.8f, 0f), 2.5f, 1.6f, 4, ParkPalette.Red);
-        b.Placement = Matrix4x4.CreateRotationY(-MathF.PI / 4f) * b.Placement;
+        b.Frame = Matrix4x4.CreateRotationY(-MathF.PI / 4f) * b.Frame;
         b.Sphere(new Vector3(0f, 4.5f, 0f), new Vector3(0.2f), 6, 4, ParkPalette.Gold);
         var sign = new Vector3(0f, 3.3f, 1.45f);
         b.Box(sign, new Vector3(2.6f, 0.8f, 0.12f), ParkPalette.Butter);
         BlockLetters.Write(b, "TICKETS", sign + new Vector3(0f, 0f, 0.07f), -Vector3.UnitX, Vector3.UnitY, 0.11f, ParkPalette.Red);
     }
 
-    private static void FlagPole(ShapeBatch b, Vector3 foot, int colour)
+    private static void FlagPole(MeshCombiner b, Vector3 foot, int colour)
     {
         b.Cylinder(foot, 0.07f, 6f, 4, ParkPalette.White);
         Vector3 top = foot + new Vector3(0f, 5.9f, 0f);
@@ -137,7 +138,7 @@ internal static class GateAndPlaza
     }
 
     /// <summary>A raised bed of soil, edged in stone, dotted with flowers.</summary>
-    public static void FlowerBed(ShapeBatch b, Vector3 centre, Vector2 size, int colour)
+    public static void FlowerBed(MeshCombiner b, Vector3 centre, Vector2 size, int colour)
     {
         b.Box(centre + new Vector3(0f, 0.2f, 0f), new Vector3(size.X, 0.4f, size.Y), ParkPalette.Stone);
         b.Box(centre + new Vector3(0f, 0.42f, 0f), new Vector3(size.X - 0.3f, 0.05f, size.Y - 0.3f), ParkPalette.LeafDark);

@@ -4,8 +4,8 @@ using Funfair.Platform.Scenes;
 
 /// <summary>
 /// The ghost train: a crooked dark shed with towers, glowing windows and "GHOST TRAIN" over its
-/// two doors. A little train ("Train") rolls out of the exit door, round the front and back in
-/// through the entrance; inside, unseen, it winds back. A ghost bobs above the roof, and a small
+/// two doors. A little train ("Train") waits out in front until a ride sends it round and in
+/// through the entrance; inside, unseen, it winds back and out of the exit door. A ghost bobs above the roof, and a small
 /// graveyard keeps it company.
 /// </summary>
 internal static class GhostTrain
@@ -28,11 +28,11 @@ internal static class GhostTrain
     public static SceneObject Build(ParkKit kit)
     {
         AttractionSpot spot = ParkLayout.GhostTrain;
-        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.6f);
+        SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0f);
         AttractionParts.AddCamera(kit, root, new Vector3(7f, 5f, 24f), new Vector3(0f, 3.5f, 1f));
 
         TrackPath track = TrackPath.Closed(Controls, 0.8f);
-        var shed = new ShapeBatch();
+        var shed = new MeshCombiner();
         Shed(shed);
         Track(shed, track);
         Graveyard(shed, new Vector3(-ShedHalfWidth - 5f, 0f, 1f));
@@ -40,7 +40,7 @@ internal static class GhostTrain
         kit.SolidBox(root.Transform, new Vector3(0f, 0f, (ShedFront + ShedBack) * 0.5f), new Vector3(2f * ShedHalfWidth + 0.8f, WallHeight + 2f, ShedFront - ShedBack));
         for (int side = -1; side <= 1; side += 2) kit.SolidBox(root.Transform, new Vector3(side * (ShedHalfWidth + 0.4f), 0f, ShedFront - 0.8f), new Vector3(2.6f, 11f, 2.6f));
 
-        var windows = new ShapeBatch();
+        var windows = new MeshCombiner();
         Windows(windows);
         kit.Batch("Ghost Train Windows", root.Transform, windows, material: kit.Window);
 
@@ -65,7 +65,7 @@ internal static class GhostTrain
         follower.tempo = AttractionParts.TempoOf(root);
 
         SceneObject ghost = kit.Object("Roof Ghost", root.Transform, new Vector3(-3f, WallHeight + 4.2f, -1f));
-        var g = new ShapeBatch();
+        var g = new MeshCombiner();
         g.Sphere(new Vector3(0f, 0.6f, 0f), new Vector3(0.8f), 8, 5, ParkPalette.White);
         g.Frustum(new Vector3(0f, -0.8f, 0f), 1.05f, 0.8f, 1.4f, 8, ParkPalette.White, top: false);
         g.Sphere(new Vector3(-0.28f, 0.75f, 0.7f), new Vector3(0.12f, 0.18f, 0.08f), 5, 3, ParkPalette.Black);
@@ -77,7 +77,7 @@ internal static class GhostTrain
         return root;
     }
 
-    private static void Shed(ShapeBatch b)
+    private static void Shed(MeshCombiner b)
     {
         float w = ShedHalfWidth, front = ShedFront, back = ShedBack, h = WallHeight;
         b.Box(new Vector3(0f, 0.15f, (front + back) * 0.5f + 0.5f), new Vector3(2f * w + 1f, 0.3f, front - back + 1f), ParkPalette.StoneDark);
@@ -142,7 +142,7 @@ internal static class GhostTrain
         }
     }
 
-    private static void Windows(ShapeBatch b)
+    private static void Windows(MeshCombiner b)
     {
         float z = ShedFront + 0.02f;
         for (int side = -1; side <= 1; side += 2)
@@ -157,7 +157,7 @@ internal static class GhostTrain
         }
     }
 
-    private static void Track(ShapeBatch b, TrackPath track)
+    private static void Track(MeshCombiner b, TrackPath track)
     {
         b.Bar(track.Points, track.Ups, closed: true, new Vector2(-0.45f, -0.2f), 0.08f, 0.1f, ParkPalette.Metal);
         b.Bar(track.Points, track.Ups, closed: true, new Vector2(0.45f, -0.2f), 0.08f, 0.1f, ParkPalette.Metal);
@@ -168,7 +168,7 @@ internal static class GhostTrain
         }
     }
 
-    private static void Graveyard(ShapeBatch b, Vector3 centre)
+    private static void Graveyard(MeshCombiner b, Vector3 centre)
     {
         for (int k = 0; k < 6; k++)
         {
@@ -187,7 +187,7 @@ internal static class GhostTrain
 
     private static Mesh CarMesh()
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Box(new Vector3(0f, 0.1f, 0f), new Vector3(1.1f, 0.2f, 1.6f), ParkPalette.Black);
         b.Box(new Vector3(0f, 0.5f, 0f), new Vector3(1.2f, 0.6f, 1.5f), ParkPalette.Lilac);
         b.Box(new Vector3(0f, 0.9f, -0.55f), new Vector3(1.1f, 0.5f, 0.2f), ParkPalette.HauntDark);

@@ -18,8 +18,8 @@ internal static class Lamps
     public static void Build(ParkKit kit)
     {
         SceneObject lamps = kit.Object("Lamps", null, Vector3.Zero);
-        var posts = new ShapeBatch();
-        var lantern = new ShapeBatch();
+        var posts = new MeshCombiner();
+        var lantern = new MeshCombiner();
         lantern.Sphere(Vector3.Zero, new Vector3(0.32f, 0.38f, 0.32f), 6, 4, ParkPalette.White);
         Mesh lanternMesh = lantern.ToMesh("Lantern");
         for (int i = 0; i < Positions.Length; i++)
@@ -35,7 +35,7 @@ internal static class Lamps
         kit.Batch("Lamp Posts", lamps.Transform, posts);
     }
 
-    private static void Post(ShapeBatch b, Vector3 foot)
+    private static void Post(MeshCombiner b, Vector3 foot)
     {
         b.Cylinder(foot, 0.22f, 0.4f, 6, ParkPalette.MetalDark);
         b.Cylinder(foot + new Vector3(0f, 0.4f, 0f), 0.08f, PostHeight - 0.7f, 5, ParkPalette.Teal);

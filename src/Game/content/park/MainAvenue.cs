@@ -21,7 +21,7 @@ internal static class MainAvenue
     public static void Build(ParkKit kit)
     {
         SceneObject avenue = kit.Object("Main Avenue", null, Vector3.Zero);
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         for (int row = 0; row < 5; row++)
         {
             float z = -78f + row * 12f;
@@ -60,10 +60,11 @@ internal static class MainAvenue
         Balloons(kit, avenue.Transform);
     }
 
-    private const float BuntingHeight = 3.9f;
+    // Tied to the lamps' heads, its lowest pennant stays above a following camera and the stalls' signs.
+    private const float BuntingHeight = 4.5f;
 
     /// <summary>A bench drawn into the batch, with a seat and a back that people are stopped by.</summary>
-    private static void Bench(ParkKit kit, Transform avenue, ShapeBatch b, Vector3 foot, float yawDegrees)
+    private static void Bench(ParkKit kit, Transform avenue, MeshCombiner b, Vector3 foot, float yawDegrees)
     {
         StreetFurniture.Bench(b, foot, yawDegrees);
         Quaternion turn = EulerAngles.YawRotation(yawDegrees);
@@ -71,7 +72,7 @@ internal static class MainAvenue
         kit.SolidBox(avenue, foot + Vector3.Transform(new Vector3(0f, 0f, -0.27f), turn), new Vector3(1.8f, StreetFurniture.BackHeight, 0.1f), yawDegrees);
     }
 
-    private static void Cart(ShapeBatch b, Vector3 foot)
+    private static void Cart(MeshCombiner b, Vector3 foot)
     {
         b.Box(foot + new Vector3(0f, 0.85f, 0f), new Vector3(1.2f, 0.7f, 1.8f), ParkPalette.Pink);
         b.Box(foot + new Vector3(0f, 1.22f, 0f), new Vector3(1.3f, 0.06f, 1.9f), ParkPalette.Cream);
@@ -84,10 +85,10 @@ internal static class MainAvenue
     }
 
     /// <summary>A string of little pennants sagging between two points.</summary>
-    public static void Bunting(ShapeBatch b, Vector3 from, Vector3 to, int colour)
+    public static void Bunting(MeshCombiner b, Vector3 from, Vector3 to, int colour)
     {
         const int flags = 12;
-        const float sag = 0.7f;
+        const float sag = 0.35f;
         Vector3 side = Vector3.Normalize(to - from);
         for (int i = 0; i < flags; i++)
         {
@@ -106,7 +107,7 @@ internal static class MainAvenue
     // The balloons bob together, tied to the cart's post.
     private static void Balloons(ParkKit kit, Transform parent)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         Vector3 knot = new(0f, 1.25f, 0.6f);
         for (int i = 0; i < 9; i++)
         {

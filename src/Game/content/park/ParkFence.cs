@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>
@@ -28,7 +29,7 @@ internal static class ParkFence
         SceneObject fence = kit.Object("Park Fence", null, Vector3.Zero);
         foreach ((string name, Vector3 from, Vector3 to) in Runs)
         {
-            var b = new ShapeBatch();
+            var b = new MeshCombiner();
             Run(b, from, to);
             SceneObject run = kit.Batch(name, fence.Transform, b);
             Vector3 along = to - from;
@@ -38,7 +39,7 @@ internal static class ParkFence
     }
 
     /// <summary>Posts and two rails from one end to the other.</summary>
-    public static void Run(ShapeBatch b, Vector3 from, Vector3 to)
+    public static void Run(MeshCombiner b, Vector3 from, Vector3 to)
     {
         float length = Vector3.Distance(from, to);
         int posts = Math.Max(1, (int)MathF.Round(length / PostSpacing));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Navigation;
 using Funfair.Platform.Physics;
 using Funfair.Platform.Scenes;
@@ -28,7 +29,7 @@ internal static class ParkGround
     public static void Build(ParkKit kit)
     {
         SceneObject ground = kit.Object("Ground", null, Vector3.Zero);
-        var lawn = new ShapeBatch();
+        var lawn = new MeshCombiner();
         float h = ParkLayout.GroundHalfSize;
         lawn.Flat(-h, -h, h, h, 0f, ParkPalette.Grass);
         // The country beyond, as four frames round the lawn so nothing overlaps.
@@ -47,7 +48,7 @@ internal static class ParkGround
         kit.Ground = surface;
         // Outside the fence only the car park is walkable: a hedge keeps walkers off the lawn either side.
         float depth = ParkLayout.FenceSouth - south;
-        var edge = new ShapeBatch();
+        var edge = new MeshCombiner();
         for (int side = -1; side <= 1; side += 2)
         {
             float middle = side * (CarParkHalfWidth + ParkLayout.FenceEast) * 0.5f;
@@ -61,7 +62,7 @@ internal static class ParkGround
         Hedge(kit, ground.Transform, edge, new Vector3(0f, 0f, south - HedgeWidth * 0.5f), new Vector3(2f * CarParkHalfWidth + 2f * HedgeWidth, HedgeHeight, HedgeWidth));
         kit.Batch("Car Park Edge", ground.Transform, edge);
 
-        var paths = new ShapeBatch();
+        var paths = new MeshCombiner();
         float y = PathHeight;
         float a = ParkLayout.AvenueHalfWidth;
         paths.Flat(-a, ParkLayout.FenceSouth, a, -ParkLayout.SquareRadius + 1f, y, ParkPalette.Path);
@@ -76,7 +77,7 @@ internal static class ParkGround
         kit.Batch("Paths", ground.Transform, paths);
     }
 
-    private static void Hedge(ParkKit kit, Transform parent, ShapeBatch b, Vector3 foot, Vector3 size)
+    private static void Hedge(ParkKit kit, Transform parent, MeshCombiner b, Vector3 foot, Vector3 size)
     {
         b.Box(foot + new Vector3(0f, size.Y * 0.5f, 0f), size, ParkPalette.LeafDark);
         b.Box(foot + new Vector3(0f, size.Y, 0f), new Vector3(size.X - 0.1f, 0.12f, size.Z - 0.1f), ParkPalette.Leaf);
@@ -84,7 +85,7 @@ internal static class ParkGround
     }
 
     /// <summary>A red and white panel on two posts across the road where it leaves the car park.</summary>
-    private static void RoadBarrier(ParkKit kit, Transform parent, ShapeBatch b, float x, float south, float north)
+    private static void RoadBarrier(ParkKit kit, Transform parent, MeshCombiner b, float x, float south, float north)
     {
         const int stripes = 8;
         float length = north - south;

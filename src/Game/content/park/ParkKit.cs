@@ -62,7 +62,7 @@ internal sealed class ParkKit
     /// A child object drawing the batch (built in the parent's frame) on the given layer. The
     /// object sits in the middle of what it draws, so culling by distance and view is tight.
     /// </summary>
-    public SceneObject Batch(string name, Transform parent, ShapeBatch batch, int layer = Layers.Default, Material? material = null)
+    public SceneObject Batch(string name, Transform parent, MeshCombiner batch, int layer = Layers.Default, Material? material = null)
     {
         Vector3 centre = batch.BoundsCentre;
         SceneObject o = World.CreateObject(name, parent);

@@ -77,7 +77,7 @@ internal static class ParkLife
         SceneObject statue = kit.World.FindObject(FountainSquare.StatueFigureName, includeInactive: true)!;
         SceneObject halo = kit.Object(HaloName, statue.Transform, new Vector3(0f, 2.45f, 0f));
         halo.Layer = ParkKit.SmallPropsLayer;
-        var ring = new ShapeBatch();
+        var ring = new MeshCombiner();
         ring.Ring(Vector3.Zero, 0.32f, 0.42f, 12, ParkPalette.Gold);
         for (int k = 0; k < 4; k++)
         {
@@ -86,7 +86,7 @@ internal static class ParkLife
         }
         kit.Show(halo, ring.ToMesh(HaloName), kit.Bulb);
         Animator animator = halo.AddComponent<Animator>();
-        animator.AddState(AttractionParts.StartState, 1f, loop: true);
+        animator.AddState(Ride.StartState, 1f, loop: true);
         RideTempo tempo = halo.AddComponent<RideTempo>();
         tempo.animator = animator;
         tempo.idle = 0f;
@@ -103,7 +103,7 @@ internal static class ParkLife
     private static void Ribbon(ParkKit kit)
     {
         float z = ParkLayout.PlazaNorth - 1f;
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         for (int side = -1; side <= 1; side += 2) b.Cylinder(new Vector3(side * ParkLayout.AvenueHalfWidth, 0f, 0f), 0.07f, 1.3f, 5, ParkPalette.Gold);
         b.Beam(new Vector3(-ParkLayout.AvenueHalfWidth, 1.1f, 0f), new Vector3(ParkLayout.AvenueHalfWidth, 1.1f, 0f), 0.12f, 0.02f, ParkPalette.Red);
         b.Box(new Vector3(0f, 1.1f, 0f), new Vector3(0.5f, 0.35f, 0.06f), ParkPalette.Red);

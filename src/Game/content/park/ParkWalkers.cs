@@ -55,7 +55,7 @@ internal static class ParkWalkers
     private static SampleNavMesh Puppy(ParkKit kit, SceneObject holder, Vector3 start)
     {
         SceneObject puppy = kit.Object(PuppyName, holder.Transform, start);
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         Color coat = ParkPalette.Peach, dark = ParkPalette.WoodDark;
         b.Box(new Vector3(0f, 0.35f, 0f), new Vector3(0.3f, 0.26f, 0.6f), coat);
         b.Box(new Vector3(0f, 0.55f, 0.33f), new Vector3(0.26f, 0.24f, 0.26f), coat);

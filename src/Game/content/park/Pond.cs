@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>A round pond with a pebble shore, reeds, lily pads, a little jetty and a family of ducks.</summary>
@@ -8,7 +9,7 @@ internal static class Pond
     {
         SceneObject pond = kit.Object("Pond", null, ParkLayout.Pond);
         float r = ParkLayout.PondRadius;
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Ring(new Vector3(0f, 0.04f, 0f), r - 0.6f, r + 0.9f, 28, ParkPalette.PathEdge);
         b.Disc(new Vector3(0f, 0.03f, 0f), r - 0.5f, 28, ParkPalette.WaterDeep);
         for (int k = 0; k < 14; k++)
@@ -39,13 +40,13 @@ internal static class Pond
         }
         kit.Batch("Pond Shore", pond.Transform, b);
 
-        var water = new ShapeBatch();
+        var water = new MeshCombiner();
         water.Disc(new Vector3(0f, 0.1f, 0f), r - 0.5f, 28, ParkPalette.Water);
         kit.Batch("Pond Water", pond.Transform, water, Layers.Water, kit.Water);
         // A low wall along the shore keeps walkers out of the water.
         kit.SolidRound(pond.Transform, Vector3.Zero, r, 1f);
 
-        var ducks = new ShapeBatch();
+        var ducks = new MeshCombiner();
         for (int k = 0; k < 4; k++)
         {
             float size = k == 0 ? 1f : 0.6f;

@@ -94,7 +94,7 @@ internal static class RideShows
         show.FirstPosition = plate.Position + new Vector3(8f, 0f, 0f);
         Cheering(kit, show, sounds.Transform, RideSounds.Whirl, RideSounds.Whirl);
 
-        var spokes = new ShapeBatch();
+        var spokes = new MeshCombiner();
         spokes.Beam(new Vector3(-0.3f, 0f, 0f), new Vector3(0.3f, 0f, 0f), 0.06f, ParkPalette.Gold);
         spokes.Beam(new Vector3(0f, -0.3f, 0f), new Vector3(0f, 0.3f, 0f), 0.06f, ParkPalette.Gold);
         Mesh mesh = spokes.ToMesh("Steering Spokes");

@@ -26,7 +26,7 @@ internal static class SkyWheel
         SceneObject root = AttractionParts.Create(kit, spot, RideSeconds, idleTempo: 0.45f);
         AttractionParts.AddCamera(kit, root, new Vector3(8f, 6.5f, 30f), new Vector3(0f, 13.5f, 0f));
 
-        var frame = new ShapeBatch();
+        var frame = new MeshCombiner();
         Stand(frame);
         kit.Batch("Sky Wheel Stand", root.Transform, frame);
         kit.SolidBox(root.Transform, new Vector3(0f, 0f, 1.5f), new Vector3(11f, 2.5f, 8f));
@@ -45,7 +45,7 @@ internal static class SkyWheel
         turn.speed = DegreesPerSecond / 60f;
         SceneObject wheel = kit.Object("Rim", turning.Transform, Vector3.Zero);
         wheel.Transform.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
-        var w = new ShapeBatch();
+        var w = new MeshCombiner();
         Wheel(w);
         kit.Show(wheel, w.ToMesh("Sky Wheel"));
 
@@ -63,7 +63,7 @@ internal static class SkyWheel
         return root;
     }
 
-    private static void Stand(ShapeBatch b)
+    private static void Stand(MeshCombiner b)
     {
         b.Box(new Vector3(0f, 0.3f, 1.5f), new Vector3(11f, 0.6f, 8f), ParkPalette.Stone);
         b.Box(new Vector3(0f, 0.61f, 1.5f), new Vector3(10.4f, 0.02f, 7.4f), ParkPalette.PavingDark);
@@ -87,7 +87,7 @@ internal static class SkyWheel
         b.Box(new Vector3(4.2f, 2.9f, 4.2f), new Vector3(2.1f, 0.2f, 1.9f), ParkPalette.Coral);
     }
 
-    private static void Wheel(ShapeBatch b)
+    private static void Wheel(MeshCombiner b)
     {
         const int rimSegments = 24;
         for (int side = -1; side <= 1; side += 2)
@@ -121,7 +121,7 @@ internal static class SkyWheel
     // A gondola hangs from its pivot on the rim: hanger, roof, an open cabin with a floor.
     private static Mesh GondolaMesh(Color paint)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Beam(Vector3.Zero, new Vector3(0f, -0.8f, 0f), 0.12f, ParkPalette.MetalDark);
         b.StripedCone(new Vector3(0f, -1.05f, 0f), 1.15f, 0.5f, 6, paint, ParkPalette.White);
         b.Box(new Vector3(0f, -1.1f, 0f), new Vector3(1.9f, 0.12f, 1.6f), paint);

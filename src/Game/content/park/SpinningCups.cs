@@ -21,7 +21,7 @@ internal static class SpinningCups
         RideTempo tempo = AttractionParts.TempoOf(root);
         AttractionParts.AddCamera(kit, root, new Vector3(-7f, 6.5f, 16f), new Vector3(0f, 1f, 0f));
 
-        var stand = new ShapeBatch();
+        var stand = new MeshCombiner();
         stand.Cylinder(Vector3.Zero, PlateRadius + 0.6f, BaseHeight, 24, ParkPalette.Lilac);
         for (int i = 0; i < 28; i++)
         {
@@ -41,7 +41,7 @@ internal static class SpinningCups
         kit.SolidRound(root.Transform, Vector3.Zero, PlateRadius + 1.5f, 2.5f);
 
         SceneObject plate = kit.Object("Plate", root.Transform, new Vector3(0f, BaseHeight, 0f));
-        var p = new ShapeBatch();
+        var p = new MeshCombiner();
         p.StripedDisc(new Vector3(0f, 0.04f, 0f), PlateRadius, 24, ParkPalette.Sky, ParkPalette.White);
         p.Ring(new Vector3(0f, 0.05f, 0f), 2.2f, 2.6f, 16, ParkPalette.Gold);
         kit.Show(plate, p.ToMesh("Cups Plate"));
@@ -49,7 +49,7 @@ internal static class SpinningCups
         slow.degreesPerSecond = 14f;
         slow.tempo = tempo;
 
-        var wheel = new ShapeBatch();
+        var wheel = new MeshCombiner();
         wheel.Cylinder(Vector3.Zero, 0.06f, 0.55f, 4, ParkPalette.MetalDark);
         wheel.Ring(new Vector3(0f, 0.56f, 0f), 0.28f, 0.36f, 8, ParkPalette.Black);
         wheel.Beam(new Vector3(-0.3f, 0.56f, 0f), new Vector3(0.3f, 0.56f, 0f), 0.05f, ParkPalette.Black);
@@ -72,7 +72,7 @@ internal static class SpinningCups
 
     private static Mesh CupMesh(Color paint)
     {
-        var b = new ShapeBatch();
+        var b = new MeshCombiner();
         b.Cylinder(Vector3.Zero, 1.75f, 0.1f, 12, ParkPalette.White);
         Span<Vector2> outside = [new(0.9f, 0.1f), new(1.35f, 0.35f), new(1.55f, 0.9f), new(1.6f, 1.3f), new(1.45f, 1.3f), new(1.35f, 0.6f), new(0.8f, 0.3f)];
         b.Lathe(Vector3.Zero, outside, 12, paint);
@@ -85,7 +85,7 @@ internal static class SpinningCups
         return b.ToMesh("Cup");
     }
 
-    private static void Teapot(ShapeBatch b, Vector3 foot)
+    private static void Teapot(MeshCombiner b, Vector3 foot)
     {
         b.Cylinder(foot, 1.2f, 0.4f, 10, ParkPalette.Gold);
         b.Sphere(foot + new Vector3(0f, 1.8f, 0f), new Vector3(1.7f, 1.45f, 1.7f), 12, 6, ParkPalette.Mint);

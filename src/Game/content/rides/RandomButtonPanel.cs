@@ -24,7 +24,7 @@ internal static class RandomButtonPanel
         game.targetScore = targetScore;
         game.scoreIncreament = scoreIncreament;
         game.taskTime = taskTime;
-        Transform ui = MiniGamePanelBuilder.Build(attraction, rideName, game, "Tap the star (or press Space) before its time runs out");
+        Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Tap the star (or press Space) before its time runs out");
 
         // The limits keep the holder clear of the score card, the word and the hint.
         UIRect holder = UIFactory.CreateRect(ui, "PressObject", Centre, new Vector2(0f, -40f), new Vector2(ButtonSize, ButtonSize + 70f));

@@ -5,7 +5,7 @@ using Funfair.Platform.Scenes;
 /// <summary>
 /// Makes an attraction boardable: its <see cref="Ride"/> on the attraction's object, with the
 /// trigger volume at the boarding gate, running the mini-game built into its panel, and the panel
-/// shown exactly while the ride runs.
+/// shown exactly while the ride runs, in place of any instruction card.
 /// </summary>
 internal static class RideBuilder
 {
@@ -26,6 +26,8 @@ internal static class RideBuilder
         ride.gameIndex = 0;
 
         MiniGamePanelSwitch panel = game.SceneObject.GetComponent<MiniGamePanelSwitch>()!;
+        // A card left from before (the last ride's outcome, a refusal) would sit under the panel.
+        ride.OnRideStart.Add(static () => PlayerCanvas.Instance?.HideInstructionPanel());
         ride.OnRideStart.Add(panel.Show);
         ride.OnRideCompleted.Add(panel.Hide);
         ride.OnRideFailed.Add(panel.Hide);

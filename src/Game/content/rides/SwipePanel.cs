@@ -22,7 +22,7 @@ internal static class SwipePanel
         game.scoreIncreament = scoreIncreament;
         game.taskTime = taskTime;
         game.swipeController = panel.AddComponent<Swipe>();
-        Transform ui = MiniGamePanelBuilder.Build(attraction, rideName, game, "Swipe (or press the arrow key) the way the arrow points");
+        Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Swipe (or press the arrow key) the way the arrow points");
 
         game.swipeRightSLider = Arrow(ui, "SwipeRight", "Swipe right", GameIcons.ArrowRight);
         game.swipeLeftSlider = Arrow(ui, "SwipeLeft", "Swipe left", GameIcons.ArrowLeft);
@@ -36,7 +36,8 @@ internal static class SwipePanel
     {
         UISlider bar = UIFactory.CreateSlider(ui, name, Centre, new Vector2(0f, -200f), new Vector2(520f, 40f), BarTrack, BarFill);
         AddIcon(bar.Transform, "Arrow", icon, Top, new Vector2(0f, 330f), 300f, ArrowColor);
-        CreateLabel(bar.Transform, "Caption", caption, Bottom, new Vector2(0f, -66f), new Vector2(520f, 56f), 40, Text, bold: true);
+        UIImage label = MiniGamePanelBuilder.Backdrop(bar.Transform, "Caption", Bottom, new Vector2(0f, -76f), new Vector2(320f, 64f));
+        CreateLabel(label.Transform, "CaptionText", caption, Centre, Vector2.Zero, new Vector2(320f, 60f), 40, Text, bold: true);
         bar.SceneObject.SetActive(false);
         return bar;
     }

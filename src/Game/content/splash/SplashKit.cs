@@ -34,7 +34,7 @@ internal static class SplashKit
     {
         Vector3 along = to - from;
         float length = along.Length();
-        mesh.Add(PrimitiveMesh.Cube, (from + to) * 0.5f, SceneParts.FromTo(Vector3.UnitY, along), new Vector3(thickness, length, thickness), color);
+        mesh.Add(PrimitiveMesh.Cube, (from + to) * 0.5f, Transform.FromToRotation(Vector3.UnitY, along), new Vector3(thickness, length, thickness), color);
     }
 
     /// <summary>A cylinder (12 sides) standing from one point to another.</summary>
@@ -42,7 +42,7 @@ internal static class SplashKit
     {
         Vector3 along = to - from;
         float length = along.Length();
-        mesh.Add(PrimitiveMesh.Cylinder, (from + to) * 0.5f, SceneParts.FromTo(Vector3.UnitY, along), new Vector3(2f * radius, length * 0.5f, 2f * radius), color);
+        mesh.Add(PrimitiveMesh.Cylinder, (from + to) * 0.5f, Transform.FromToRotation(Vector3.UnitY, along), new Vector3(2f * radius, length * 0.5f, 2f * radius), color);
     }
 
     /// <summary>

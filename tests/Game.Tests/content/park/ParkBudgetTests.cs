@@ -68,7 +68,7 @@ public class ParkBudgetTests
     {
         var park = new ParkWorld();
         park.Find(AttractionParts.RideCamera).SetActive(true);
-        park.Find("Sky Wheel").GetComponent<Funfair.Platform.Animation.Animator>()!.Play(AttractionParts.StartState);
+        park.Find("Sky Wheel").GetComponent<Funfair.Platform.Animation.Animator>()!.Play(Ride.StartState);
         park.Frames(240);
 
         Assert.Equal(0, Allocations.LeastOfThree(() => park.Frames(120)));

@@ -1,3 +1,4 @@
+using Funfair.Platform.Animation;
 using Funfair.Platform.Scenes;
 
 namespace Funfair.Game.Tests;
@@ -27,6 +28,17 @@ internal sealed class ParkWorld
             if (o.Name == name) return o;
         }
         throw new Xunit.Sdk.XunitException($"No object \"{name}\" in the park.");
+    }
+
+    /// <summary>Frames with someone riding the attraction all along: its "Start" is played again whenever it ends.</summary>
+    public void FramesRiding(string attraction, int count)
+    {
+        Animator animator = Find(attraction).GetComponent<Animator>()!;
+        for (int i = 0; i < count; i++)
+        {
+            if (!animator.GetCurrentAnimatorStateInfo(0).IsName(Ride.StartState)) animator.Play(Ride.StartState);
+            Frames(1);
+        }
     }
 
     public void Frames(int count)

@@ -11,7 +11,7 @@ public class RideShowsTests
     {
         var park = new ParkWorld();
         Transform cars = park.Find("Cars").Transform;
-        park.Frames(60 * 40);
+        park.FramesRiding("Bumper Cars", 60 * 40);
         int crashes = 0;
         for (int i = 0; i < cars.ChildCount; i++) crashes += cars.GetChild(i).SceneObject.GetComponent<Collisions>()!.Crash!.Starts;
         Assert.True(crashes > 0, "No car bumped into another in 40 seconds.");
@@ -52,7 +52,7 @@ public class RideShowsTests
         AudioSource scream = park.Find("Ghost Train Sounds").Transform.Find(RideSounds.Scream.Name)!.SceneObject.GetComponent<AudioSource>()!;
         park.Frames(60 * 5);
         Assert.Equal(0, scream.Starts);
-        park.Frames(60 * 40);
+        park.FramesRiding("Ghost Train", 60 * 40);
         // Once from the timer, and at the door at every lap.
         Assert.True(scream.Starts >= 2, $"Only {scream.Starts} screams in 45 seconds.");
     }

@@ -31,13 +31,13 @@ public class SceneryMotionTests
         park.Frames(2);
         Assert.Equal(tempo.idle, tempo.Value, 3);
 
-        animator.Play(AttractionParts.StartState);
+        animator.Play(Ride.StartState);
         park.Frames(240);
         Assert.Equal(1f, tempo.Value, 3);
 
         // "Start" runs its length, then the animator goes back to "Play" and the ride eases off.
         park.Frames((int)(Carousel.RideSeconds * 60f) + 240);
-        Assert.Equal(AttractionParts.PlayState, animator.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.Equal(Ride.PlayState, animator.GetCurrentAnimatorStateInfo(0).Name);
         Assert.Equal(tempo.idle, tempo.Value, 3);
     }
 
@@ -62,12 +62,15 @@ public class SceneryMotionTests
     }
 
     [Fact]
-    public void The_drop_tower_seats_rise_to_the_top_and_come_back_to_rest()
+    public void The_drop_tower_seats_wait_at_rest_until_a_ride_then_rise_to_the_top_and_come_back_to_rest()
     {
         var park = new ParkWorld();
         Transform seats = park.Find("Seats").Transform;
         float highest = 0f;
-        park.Frames(1);
+        park.Frames(60 * 5);
+        Assert.Equal(DropTower.SeatsRest, seats.LocalPosition.Y, 4);
+
+        park.Find("Drop Tower").GetComponent<Animator>()!.Play(Ride.StartState);
         for (int frame = 0; frame < 60 * 30; frame++)
         {
             park.Frames(1);
@@ -78,13 +81,17 @@ public class SceneryMotionTests
     }
 
     [Fact]
-    public void Bumper_cars_stay_inside_their_rink_and_out_of_each_other()
+    public void Bumper_cars_stand_until_a_ride_then_stay_inside_their_rink_and_out_of_each_other()
     {
         var park = new ParkWorld();
         BumperCarsDriver driver = park.Find("Cars").GetComponent<BumperCarsDriver>()!;
         Vector3[] before = new Vector3[driver.cars.Length];
         park.Frames(1);
         for (int i = 0; i < before.Length; i++) before[i] = driver.cars[i].LocalPosition;
+        park.Frames(60 * 3);
+        for (int i = 0; i < before.Length; i++) Assert.True(Vector3.Distance(before[i], driver.cars[i].LocalPosition) < 1e-3f, $"Car {i} drove off with nobody riding.");
+
+        park.Find("Bumper Cars").GetComponent<Animator>()!.Play(Ride.StartState);
         for (int frame = 0; frame < 60 * 20; frame++)
         {
             park.Frames(1);

@@ -17,7 +17,7 @@ public class ThemeParkSceneTests
         var park = new ParkWorld();
         park.Frames(120);
         Assert.Empty(park.Errors);
-        Assert.True(NavMesh.For(park.World).IsWalkable(SpawnPoints.Plaza));
+        Assert.True(NavMesh.For(park.World).IsWalkable(SpawnPoints.GatePosition));
     }
 
     [Theory]
@@ -48,10 +48,10 @@ public class ThemeParkSceneTests
         Assert.True(camera.IsVisible(ride.Transform.Position + new Vector3(0f, 3f, 0f), 0.5f, 0, 16f / 9f));
 
         Animator animator = ride.GetComponent<Animator>()!;
-        Assert.True(animator.HasState(AttractionParts.PlayState));
-        Assert.True(animator.HasState(AttractionParts.StartState));
+        Assert.True(animator.HasState(Ride.PlayState));
+        Assert.True(animator.HasState(Ride.StartState));
         foreach (AnimatorState state in animator.States) Assert.InRange(state.Length, 15f, 25f);
-        Assert.Equal(AttractionParts.PlayState, animator.GetCurrentAnimatorStateInfo(0).Name);
+        Assert.Equal(Ride.PlayState, animator.GetCurrentAnimatorStateInfo(0).Name);
     }
 
     [Theory]
@@ -63,23 +63,24 @@ public class ThemeParkSceneTests
         Vector3 gate = park.Find(name).Transform.Find(AttractionParts.BoardingGate)!.Position;
         var path = new NavMeshPath();
 
-        Assert.True(NavMesh.For(park.World).CalculatePath(SpawnPoints.Plaza, new Vector3(gate.X, 0f, gate.Z), path));
+        Assert.True(NavMesh.For(park.World).CalculatePath(SpawnPoints.GatePosition, new Vector3(gate.X, 0f, gate.Z), path));
         Assert.Equal(NavMeshPathStatus.Complete, path.Status);
     }
 
     [Fact]
-    public void Spawn_points_stand_on_open_walkable_ground_facing_north()
+    public void Every_spawn_point_stands_on_open_walkable_ground_facing_north()
     {
         var park = new ParkWorld();
         park.Frames(1);
         Transform root = park.Find(SpawnPoints.RootName).Transform;
-        Assert.Equal(SpawnPoints.Count, root.ChildCount);
-        for (int level = 0; level < SpawnPoints.Count; level++)
+        Assert.Equal(SpawnPoints.All.Length, root.ChildCount);
+        foreach ((string name, Vector3 position) in SpawnPoints.All)
         {
-            Transform spawn = root.Find(SpawnPoints.NameOf(level))!;
-            Assert.True(NavMesh.For(park.World).IsWalkable(spawn.Position), $"Spawn {level} is not on walkable ground.");
-            Assert.False(Physics.CheckSphere(spawn.Position + new Vector3(0f, 1f, 0f), 0.6f), $"Spawn {level} is inside something solid.");
-            Assert.True(Physics.Raycast(spawn.Position + new Vector3(0f, 1f, 0f), -Vector3.UnitY, 2f), $"Spawn {level} has no ground under it.");
+            Transform spawn = root.Find(name)!;
+            Assert.Equal(position, spawn.Position);
+            Assert.True(NavMesh.For(park.World).IsWalkable(spawn.Position), $"{name} is not on walkable ground.");
+            Assert.False(Physics.CheckSphere(spawn.Position + new Vector3(0f, 1f, 0f), 0.6f), $"{name} is inside something solid.");
+            Assert.True(Physics.Raycast(spawn.Position + new Vector3(0f, 1f, 0f), -Vector3.UnitY, 2f), $"{name} has no ground under it.");
             Assert.True(Vector3.Dot(spawn.Forward, Vector3.UnitZ) > 0.99f);
         }
     }

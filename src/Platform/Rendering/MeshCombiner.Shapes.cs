@@ -1,18 +1,18 @@
 using System.Numerics;
-using Funfair.Platform.Rendering;
+using Funfair.Platform.Scenes;
+
+namespace Funfair.Platform.Rendering;
 
 /// <summary>
-/// Collects low-poly shapes with vertex colours into one mesh, so a whole place of the park is a
-/// single draw. Shapes are given in the frame of <see cref="Placement"/> (rotation, translation and
-/// uniform scale only: normals are turned, not re-derived). Boxes and flat faces are flat-shaded;
-/// round sides are smooth. Building happens once, at scene load; nothing here runs per frame.
+/// The combiner's own low-poly shapes with vertex colours, so a whole place of a scene is a single
+/// draw. Shapes are given in <see cref="Frame"/> (rotation, translation and uniform scale only:
+/// normals are turned, not re-derived). Boxes and flat faces are flat-shaded; round sides are
+/// smooth. Building happens once, at scene load; nothing here runs per frame.
 /// </summary>
-internal sealed class ShapeBatch
+public sealed partial class MeshCombiner
 {
-    private readonly MeshBuilder _mesh = new(withColors: true);
-
     /// <summary>Where the next shapes go, from their own frame into the mesh's.</summary>
-    public Matrix4x4 Placement = Matrix4x4.Identity;
+    public Matrix4x4 Frame { get; set; } = Matrix4x4.Identity;
 
     /// <summary>A placement turned by <paramref name="yawDegrees"/> about the vertical, then moved to <paramref name="origin"/>.</summary>
     public static Matrix4x4 Pose(Vector3 origin, float yawDegrees = 0f, float scale = 1f) =>
@@ -132,10 +132,10 @@ internal sealed class ShapeBatch
     /// <summary>A cylinder lying along <paramref name="axis"/> through <paramref name="centre"/>, capped at both ends (wheels, hubs).</summary>
     public void Cylinder(Vector3 centre, Vector3 axis, float radius, float length, int segments, Color color)
     {
-        Matrix4x4 saved = Placement;
-        Placement = Matrix4x4.CreateFromQuaternion(SceneParts.FromTo(Vector3.UnitY, axis)) * Matrix4x4.CreateTranslation(centre) * saved;
+        Matrix4x4 saved = Frame;
+        Frame = Matrix4x4.CreateFromQuaternion(Transform.FromToRotation(Vector3.UnitY, axis)) * Matrix4x4.CreateTranslation(centre) * saved;
         Frustum(new Vector3(0f, -length * 0.5f, 0f), radius, radius, length, segments, color, top: true, bottom: true);
-        Placement = saved;
+        Frame = saved;
     }
 
     /// <summary>An upright cone standing on <paramref name="baseCentre"/>, apex up.</summary>
@@ -211,8 +211,8 @@ internal sealed class ShapeBatch
         for (int s = 0; s < spans; s++)
         {
             int a = s, b = (s + 1) % n;
-            Frame(points, ups, a, closed, out Vector3 sideA, out Vector3 upA);
-            Frame(points, ups, b, closed, out Vector3 sideB, out Vector3 upB);
+            PathFrame(points, ups, a, closed, out Vector3 sideA, out Vector3 upA);
+            PathFrame(points, ups, b, closed, out Vector3 sideB, out Vector3 upB);
             Vector3 ca = points[a] + sideA * offset.X + upA * offset.Y, cb = points[b] + sideB * offset.X + upB * offset.Y;
             for (int k = 0; k < 4; k++)
             {
@@ -226,16 +226,8 @@ internal sealed class ShapeBatch
         }
     }
 
-    /// <summary>The middle of the box round everything in the batch.</summary>
-    public Vector3 BoundsCentre => _mesh.BoundsCentre;
-
-    public Mesh ToMesh(string name) => _mesh.ToMesh(name);
-
-    /// <summary>The mesh with <paramref name="origin"/> as its local origin: the renderer's bounds sit round its own middle.</summary>
-    public Mesh ToMesh(string name, Vector3 origin) => _mesh.ToMesh(name, origin);
-
     // The side and up of a path point: side is across the path, up as given but square to the path.
-    private static void Frame(ReadOnlySpan<Vector3> points, ReadOnlySpan<Vector3> ups, int i, bool closed, out Vector3 side, out Vector3 up)
+    private static void PathFrame(ReadOnlySpan<Vector3> points, ReadOnlySpan<Vector3> ups, int i, bool closed, out Vector3 side, out Vector3 up)
     {
         int n = points.Length;
         Vector3 prev = closed ? points[(i - 1 + n) % n] : points[Math.Max(0, i - 1)];
@@ -261,10 +253,10 @@ internal sealed class ShapeBatch
 
     private int Vertex(Vector3 position, Vector3 normal, Color color)
     {
-        if (_mesh.VertexCount >= Mesh.MaxVertices) throw new InvalidOperationException("A batch holds at most 65,535 vertices; split the place into more batches.");
-        return _mesh.AddVertex(Vector3.Transform(position, Placement), Vector3.Normalize(Vector3.TransformNormal(normal, Placement)), color);
+        if (_mesh.VertexCount >= Mesh.MaxVertices) throw new InvalidOperationException($"A combined mesh holds at most {Mesh.MaxVertices} vertices; split it into more.");
+        return _mesh.AddVertex(Vector3.Transform(position, Frame), Vector3.Normalize(Vector3.TransformNormal(normal, Frame)), color);
     }
 
     // Wound so that the face looks the way the facing direction (in the shape's own frame) points.
-    private void Triangle(int a, int b, int c, Vector3 facing) => _mesh.AddTriangle(a, b, c, Vector3.TransformNormal(facing, Placement));
+    private void Triangle(int a, int b, int c, Vector3 facing) => _mesh.AddTriangle(a, b, c, Vector3.TransformNormal(facing, Frame));
 }
