@@ -38,6 +38,8 @@ public class ParkLifeTests
         NotificationManager notices = NotificationManager.Instance!;
         Assert.Equal(GuideButton.Notice, Assert.Single(notices.smaalNotif!).notifText!.Text);
 
+        // The mission's summary opened the main stack; it is gone when the way-finding hint comes.
+        Assert.Equal(PlayNotices.MissionStart("Reach the Sky Wheel in time and ride it for points."), Assert.Single(notices.mainNotiffs!).notifText!.Text);
         game.Seconds(PlayNotices.GuideHintAfter);
         Assert.Equal(PlayNotices.GuideHint, Assert.Single(notices.mainNotiffs!).notifText!.Text);
     }
