@@ -45,6 +45,14 @@ public class ParkLifeTests
     }
 
     [Fact]
+    public void During_the_first_days_tutorial_the_guide_already_points_to_the_fountain()
+    {
+        using TestGame game = Mission(level: 0);
+        PathTarget target = Assert.Single(game.World.FindAll<PathTarget>());
+        Assert.Equal(MissionPlaces.Fountain, target.Transform.Position);
+    }
+
+    [Fact]
     public void With_no_place_to_head_for_the_guide_says_so_instead_of_drawing()
     {
         // Level 5 is a score rush: no objective of it is a place.
