@@ -56,6 +56,9 @@ public class MissionPlayTests
         m.WaitFor(() => explanation.Text.StartsWith("Climb", StringComparison.Ordinal), 3, "the climb step");
         m.Pilot.WalkTo(FirstDayTutorial.StageSpot - new Vector3(0f, 0f, 4f), 0.5f, 20);
         m.Pilot.WalkTo(FirstDayTutorial.StageSpot, 0.4f, 5, jumpWithin: 2.6f);
+        m.WaitFor(() => explanation.Text.StartsWith("Lost?", StringComparison.Ordinal), 3, "the guide step");
+        SceneObjectAssert.Shown(m.Object(GuideButton.ButtonName));
+        m.Pilot.Press(Key.G);
         m.WaitForLine("Walk up the avenue to the fountain", 4);
         Assert.True(tutorial.isCompleted);
 
