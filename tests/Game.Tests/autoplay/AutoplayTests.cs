@@ -1,0 +1,35 @@
+namespace Funfair.Game.Tests.autoplay;
+
+/// <summary>The bot plays the game by input alone, from the splash of a new game.</summary>
+public class AutoplayTests
+{
+    [Fact]
+    public void The_bot_clears_all_ten_levels_of_a_new_game_and_the_save_adds_up()
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        var results = new List<LevelResult>();
+        var bot = new AutoplayBot(game.World, [.. Enumerable.Range(0, 10)], loop: false, results.Add);
+        game.Host.Driver = bot;
+        var ledger = new CounterLedger(game.World);
+        long limit = (long)(10 * AutoplayBot.LevelTimeLimit / TestGame.FrameTime);
+        for (long frame = 0; frame < limit && !bot.Finished; frame++)
+        {
+            game.Frames(1);
+            ledger.AfterFrame();
+        }
+
+        Assert.True(bot.Finished, "The bot did not finish: " + string.Join("; ", results));
+        Assert.Equal(Enumerable.Range(0, 10), results.Select(r => r.Level));
+        Assert.All(results, r => Assert.Equal(LevelResult.Cleared, r.Outcome));
+        Assert.Equal(10, ledger.Cleared);
+        Assert.True(ledger.RidesPaid >= 4, $"rides paid {ledger.RidesPaid}");
+
+        GameData saved = SaveLoadManager.LoadData()!;
+        Assert.True(saved.gameInit);
+        Assert.All(saved.levels, level => Assert.True(level.cleared));
+        Assert.Equal(ledger.Cash, saved.playerData.playerDataDic[PlayerData.CashKey]);
+        Assert.Equal(ledger.Bricks, saved.playerData.playerDataDic[PlayerData.BrickKey]);
+        Assert.Equal(results[^1].Cash, ledger.Cash);
+        Assert.Equal(results[^1].Bricks, ledger.Bricks);
+    }
+}
