@@ -109,7 +109,7 @@ public static class FunfairCommand
             if (result.GetValue(hours) is not null && !result.GetValue(loop)) result.AddError("--hours needs --loop.");
         });
         autoplay.SetAction(result => Commands.AutoplayCommand.Run(DataDirectory(result),
-            result.GetValue(levels) ?? Enumerable.Range(0, count).ToArray(), result.GetValue(loop), result.GetValue(hours) ?? 1,
+            result.GetValue(levels) is { Length: > 0 } chosen ? chosen : Enumerable.Range(0, count).ToArray(), result.GetValue(loop), result.GetValue(hours) ?? 1,
             result.GetValue(window), (int?)result.GetValue(Seed) ?? 1, Console.Out, Console.Error));
         return autoplay;
     }

@@ -31,37 +31,39 @@ public sealed class SoakMeter
         _gameSeconds += _world.Clock.UnscaledDeltaTime;
         if (_gameSeconds < SecondsPerSample * (_samples.Count + 1)) return null;
         var sample = new SoakSample(_samples.Count + 1, _world.Objects.Count, _world.TimedCalls.Count, _world.Sequences.Count,
-            TweenRunner.For(_world).ActiveCount, PhysicsWorld.For(_world).BodyCount, GC.GetTotalMemory(forceFullCollection: false));
+            TweenRunner.For(_world).ActiveCount, PhysicsWorld.For(_world).BodyCount, GC.GetTotalMemory(forceFullCollection: true));
         _samples.Add(sample);
         return sample;
     }
 
+    /// <summary>What grew beyond its margin in the samples so far, or null.</summary>
+    public string? Growth() => GrowthIn(_samples);
+
     /// <summary>What grew beyond its margin, or null when nothing did (or there are too few samples to tell).</summary>
-    public string? Growth()
+    public static string? GrowthIn(IReadOnlyList<SoakSample> samples)
     {
-        if (_samples.Count < 4) return null;
-        int half = _samples.Count / 2;
+        if (samples.Count < 4) return null;
         var problems = new List<string>();
-        Check(problems, "objects", s => s.Objects, half);
-        Check(problems, "timed calls", s => s.TimedCalls, half);
-        Check(problems, "sequences", s => s.Sequences, half);
-        Check(problems, "tweens", s => s.Tweens, half);
-        Check(problems, "bodies", s => s.Bodies, half);
-        long early = Peak(s => s.ManagedBytes, 0, half), late = Peak(s => s.ManagedBytes, half, _samples.Count);
-        if (late > early * (1 + MemoryMargin) + MemorySlack) problems.Add($"managed memory {early} -> {late} bytes");
+        Check(samples, problems, "objects", s => s.Objects, CountMargin, CountSlack);
+        Check(samples, problems, "timed calls", s => s.TimedCalls, CountMargin, CountSlack);
+        Check(samples, problems, "sequences", s => s.Sequences, CountMargin, CountSlack);
+        Check(samples, problems, "tweens", s => s.Tweens, CountMargin, CountSlack);
+        Check(samples, problems, "bodies", s => s.Bodies, CountMargin, CountSlack);
+        Check(samples, problems, "managed bytes", s => s.ManagedBytes, MemoryMargin, MemorySlack);
         return problems.Count == 0 ? null : "grew: " + string.Join(", ", problems);
     }
 
-    private void Check(List<string> problems, string name, Func<SoakSample, long> count, int half)
+    private static void Check(IReadOnlyList<SoakSample> samples, List<string> problems, string name, Func<SoakSample, long> count, double margin, long slack)
     {
-        long early = Peak(count, 0, half), late = Peak(count, half, _samples.Count);
-        if (late > early * (1 + CountMargin) + CountSlack) problems.Add($"{name} {early} -> {late}");
+        int half = samples.Count / 2;
+        long early = Peak(samples, count, 0, half), late = Peak(samples, count, half, samples.Count);
+        if (late > early * (1 + margin) + slack) problems.Add($"{name} {early} -> {late}");
     }
 
-    private long Peak(Func<SoakSample, long> count, int from, int to)
+    private static long Peak(IReadOnlyList<SoakSample> samples, Func<SoakSample, long> count, int from, int to)
     {
         long peak = 0;
-        for (int i = from; i < to; i++) peak = Math.Max(peak, count(_samples[i]));
+        for (int i = from; i < to; i++) peak = Math.Max(peak, count(samples[i]));
         return peak;
     }
 }
