@@ -59,6 +59,8 @@ public sealed class AutoplayBot : IInputSource
     public void Apply(InputState input, double now)
     {
         if (Finished) return;
+        // What the bot reads is this world's, even where another world ran the last frame (the attract mode's).
+        _world.MakeCurrent();
         _clicker.Apply(input);
         switch (_world.ActiveSceneName)
         {
