@@ -16,31 +16,26 @@ public sealed class ObjectiveTargets
     /// <summary>The nearest active pickup of <paramref name="itemId"/>, or the nearest person of it not yet talked to.</summary>
     public Transform? NearestCounted(World world, Vector3 from, string itemId)
     {
-        Transform? best = NearestPickup(world, from, itemId);
-        float bestDistance = best is null ? float.PositiveInfinity : Flat(best.Position - from);
-        _people.Clear();
-        world.FindAll(_people);
-        foreach (NPCInteract person in _people)
-        {
-            if (person.interacted || !string.Equals(person.itemData.itemID, itemId, StringComparison.Ordinal)) continue;
-            float d = Flat(person.Transform.Position - from);
-            if (d < bestDistance) (best, bestDistance) = (person.Transform, d);
-        }
-        return best;
+        Transform? pickup = Nearest(world, _pickups, from, itemId), person = Nearest(world, _people, from, itemId);
+        if (pickup is null || person is null) return pickup ?? person;
+        return Flat(pickup.Position - from) <= Flat(person.Position - from) ? pickup : person;
     }
 
     /// <summary>The nearest active pickup of <paramref name="itemId"/>.</summary>
-    public Transform? NearestPickup(World world, Vector3 from, string itemId)
+    public Transform? NearestPickup(World world, Vector3 from, string itemId) => Nearest(world, _pickups, from, itemId);
+
+    // A person talked to already counts no more; a pickup used is gone from the scene.
+    private static Transform? Nearest<T>(World world, List<T> found, Vector3 from, string itemId) where T : InteractObject
     {
-        _pickups.Clear();
-        world.FindAll(_pickups);
+        found.Clear();
+        world.FindAll(found);
         Transform? best = null;
         float bestDistance = float.PositiveInfinity;
-        foreach (ItemPickup pickup in _pickups)
+        foreach (T thing in found)
         {
-            if (!string.Equals(pickup.itemData.itemID, itemId, StringComparison.Ordinal)) continue;
-            float d = Flat(pickup.Transform.Position - from);
-            if (d < bestDistance) (best, bestDistance) = (pickup.Transform, d);
+            if (thing is NPCInteract { interacted: true } || !string.Equals(thing.itemData.itemID, itemId, StringComparison.Ordinal)) continue;
+            float d = Flat(thing.Transform.Position - from);
+            if (d < bestDistance) (best, bestDistance) = (thing.Transform, d);
         }
         return best;
     }
