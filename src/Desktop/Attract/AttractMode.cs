@@ -72,7 +72,11 @@ public sealed class AttractMode : IDisposable
 
     private void Stop()
     {
-        // Not the host's Dispose: the window it draws in is the player's.
+        // Its objects go now, so the window lets go of their sounds and meshes; not the host's
+        // Dispose, which would close the player's window.
+        World demo = _demo!.World;
+        demo.MakeCurrent();
+        foreach (SceneObject root in demo.Objects.Where(o => o.IsAlive && o.Transform.Parent is null).ToList()) demo.DestroyImmediate(root);
         _demo = null;
         _demoServices?.Dispose();
         _demoServices = null;

@@ -75,6 +75,7 @@ public sealed class AttractModeTests : IDisposable
         _acted = false;
         Assert.False(_attract.Playing);
         Assert.Same(_world, _attract.Shown);
+        Assert.DoesNotContain(demo.Objects, o => o.IsAlive);
         Assert.Equal(GameScenes.MainMenu, _world.ActiveSceneName);
         // Still in the shop where the player left it.
         Seconds(1);
