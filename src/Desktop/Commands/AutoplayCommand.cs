@@ -41,7 +41,7 @@ public static class AutoplayCommand
             host.RunFrame();
             if (soak?.AfterFrame() is SoakSample sample) output.WriteLine(sample);
         }
-        if (!bot.AllCleared) return ExitFailed;
+        if (bot.GaveUp) return ExitFailed;
         if (soak?.Growth() is string growth)
         {
             error.WriteLine($"funfair: the soak {growth}");

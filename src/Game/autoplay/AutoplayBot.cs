@@ -51,8 +51,8 @@ public sealed class AutoplayBot : IInputSource
     /// <summary>Every level played (without the loop), or one failed past its retries or stuck.</summary>
     public bool Finished { get; private set; }
 
-    /// <summary>Whether every level ended cleared so far.</summary>
-    public bool AllCleared { get; private set; } = true;
+    /// <summary>Whether the bot stopped on a level it could not clear (failed past its retries, or stuck).</summary>
+    public bool GaveUp { get; private set; }
 
     public int WantedLevel => _levels[_next];
 
@@ -128,7 +128,7 @@ public sealed class AutoplayBot : IInputSource
             }
             else if (++_failures > Retries)
             {
-                Finished = true;
+                Finished = GaveUp = true;
                 return;
             }
         }
@@ -149,12 +149,11 @@ public sealed class AutoplayBot : IInputSource
     {
         _mission.Reset(input);
         Report(outcome);
-        Finished = true;
+        Finished = GaveUp = true;
     }
 
     private void Report(string outcome)
     {
-        if (outcome != LevelResult.Cleared) AllCleared = false;
         Dictionary<string, int> counters = DataHandler.Instance!.data.playerData.playerDataDic;
         _report(new LevelResult(DataHandler.Instance.SelectedLevelIndex, outcome, _levelSeconds, _levelFrames,
             counters[PlayerData.CashKey], counters[PlayerData.BrickKey]));

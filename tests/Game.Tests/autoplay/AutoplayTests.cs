@@ -32,4 +32,21 @@ public class AutoplayTests
         Assert.Equal(results[^1].Cash, ledger.Cash);
         Assert.Equal(results[^1].Bricks, ledger.Bricks);
     }
+
+    [Fact]
+    public void A_level_found_failed_is_reported_and_restarted_and_then_cleared()
+    {
+        using var m = new quests.MissionPlay(3);
+        m.Game.Seconds(46);
+        Assert.True(m.Object(AutoplayBot.FailedPanel).ActiveSelf);
+        var results = new List<LevelResult>();
+        var bot = new AutoplayBot(m.World, [3], loop: false, results.Add);
+        m.Game.Host.Driver = bot;
+        for (int frame = 0; frame < 5 * 60 * 60 && !bot.Finished; frame++) m.Game.Frames(1);
+
+        Assert.Equal([LevelResult.Failed, LevelResult.Cleared], results.Select(r => r.Outcome));
+        Assert.All(results, r => Assert.Equal(3, r.Level));
+        Assert.False(bot.GaveUp);
+        Assert.True(m.Saved.levels[3].cleared);
+    }
 }
