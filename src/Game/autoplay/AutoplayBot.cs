@@ -85,6 +85,11 @@ public sealed class AutoplayBot : IInputSource
     {
         if (GameManager.Instance is not { } manager) return;
         if (manager != _manager) BeginLevel(manager, input);
+        if (DataHandler.Instance!.SelectedLevelIndex != WantedLevel && !_reported)
+        {
+            BackToMenu();
+            return;
+        }
         float delta = _world.Clock.DeltaTime;
         if (_complete is { ActiveSelf: true }) EndLevel(LevelResult.Cleared, delta);
         else if (_failed is { ActiveSelf: true }) EndLevel(LevelResult.Failed, delta);
@@ -140,6 +145,13 @@ public sealed class AutoplayBot : IInputSource
         string button = _failed is { ActiveSelf: true } ? "Restart" : NextLevelLeadsTo(level) == WantedLevel ? "Next level" : "Main menu";
         _clicker.Click(_world, button);
         _menuFrame = 0;
+    }
+
+    // A level other than the one to play (where "Next level" led elsewhere): out by the pause panel's "Main menu".
+    private void BackToMenu()
+    {
+        if (_clicker.Busy || ++_menuFrame % MenuTryEvery != 0) return;
+        if (!_clicker.Click(_world, "Main menu")) _clicker.Click(_world, "Pause");
     }
 
     // "Next level" goes one on, except past the eighth, where it picks one at random: the menu is the sure way there.

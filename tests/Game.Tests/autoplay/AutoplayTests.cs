@@ -49,4 +49,18 @@ public class AutoplayTests
         Assert.False(bot.GaveUp);
         Assert.True(m.Saved.levels[3].cleared);
     }
+
+    [Fact]
+    public void A_park_opened_at_another_level_is_left_by_the_pause_menu_for_the_level_to_play()
+    {
+        using var m = new quests.MissionPlay(3, data => data.levels[6].unlocked = true);
+        var results = new List<LevelResult>();
+        var bot = new AutoplayBot(m.World, [6], loop: false, results.Add);
+        m.Game.Host.Driver = bot;
+        for (int frame = 0; frame < 5 * 60 * 60 && !bot.Finished; frame++) m.Game.Frames(1);
+
+        LevelResult only = Assert.Single(results);
+        Assert.Equal((6, LevelResult.Cleared), (only.Level, only.Outcome));
+        Assert.False(m.Saved.levels[3].cleared);
+    }
 }
