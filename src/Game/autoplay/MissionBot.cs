@@ -67,7 +67,8 @@ public sealed class MissionBot
             return;
         }
         Vector3 at = GameManager.Instance!.mainPlayer!.Transform.Position;
-        bool search = _frame % SearchEvery == 0 || _target is null || !_target.SceneObject.IsAlive || !_target.SceneObject.ActiveInHierarchy;
+        bool due = _frame % SearchEvery == 0;
+        bool search = due || _target is null || !_target.SceneObject.IsAlive || !_target.SceneObject.ActiveInHierarchy;
         switch (quest.objectives[quest.currentObjective])
         {
             case TutorialObjective { tutorialManager: { } tutorial }:
@@ -85,7 +86,7 @@ public sealed class MissionBot
                 else _walker.Stop(input);
                 break;
             case ScoreObjective:
-                WinPoints(world, at, search, data.data.playerData.playerDataDic[PlayerData.CashKey]);
+                WinPoints(world, at, due, data.data.playerData.playerDataDic[PlayerData.CashKey]);
                 break;
             default:
                 Do("holding on", "");
@@ -95,12 +96,13 @@ public sealed class MissionBot
     }
 
     // A ride the cash pays for, boarded with E at its gate; with too little cash, coins first.
-    private void WinPoints(World world, Vector3 at, bool search, int cash)
+    private void WinPoints(World world, Vector3 at, bool due, int cash)
     {
-        if (search || _ride is not { IsAlive: true }) _ride = _targets.NearestAffordableRide(world, at, cash);
+        // A ride won is gone from the scene: the next is looked for at once.
+        if (due || _ride is { IsAlive: false }) _ride = _targets.NearestAffordableRide(world, at, cash);
         if (_ride is null)
         {
-            if (search) _target = _targets.NearestPickup(world, at, PlayerData.CashKey);
+            if (due || _target is null || !_target.SceneObject.IsAlive) _target = _targets.NearestPickup(world, at, PlayerData.CashKey);
             Do("looking for coins", "");
             if (_target is not null) _walker.WalkTo(world, _target.Position, PickupWithin);
             else _walker.Stop(world.Input);
