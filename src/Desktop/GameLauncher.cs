@@ -50,6 +50,11 @@ public static class GameLauncher
             OpenWebPages = !options.Headless,
             VerboseConsole = options.Verbose,
         });
+        if (options.Controls is int controls)
+        {
+            services.Preferences.SetInt(ControlScheme.PreferenceKey, controls);
+            services.Preferences.Save();
+        }
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
         var world = new World(services: services);
         GameContent.Register(world);

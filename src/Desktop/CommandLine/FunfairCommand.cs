@@ -25,6 +25,15 @@ public static class FunfairCommand
     private static readonly Option<string> Network =
         OptionValues.OneOf("--network", "Network reachability the game sees: detect (default), online or offline.", "detect", "online", "offline");
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Also print the debug log on the console." };
+    private static readonly Option<int?> Controls = OptionValues.Checked<int?>("--controls",
+        "Controls of the player's figure, remembered for later runs: modern (default) or classic (W/S walk, A/D turn, E/Q strafe).",
+        static text => text.ToLowerInvariant() switch
+        {
+            "classic" => ControlScheme.Classic,
+            "modern" => ControlScheme.Modern,
+            _ => null,
+        },
+        "classic or modern");
     private static readonly Option<bool> BenchWindow = new("--window") { Description = "Measure frames per second in a window instead." };
 
     // What a play run cannot do, checked once every value has been read without error.
@@ -81,7 +90,7 @@ public static class FunfairCommand
     {
         var root = new RootCommand("Funfair: a third-person adventure in an amusement park.")
         {
-            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose,
+            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose, Controls,
         };
         root.SetAction(result => GameLauncher.Run(ReadOptions(result)));
 
@@ -145,6 +154,7 @@ public static class FunfairCommand
             ScreenshotPath = result.GetValue(Screenshot),
             ScreenshotAt = result.GetValue(At),
             Verbose = result.GetValue(Verbose),
+            Controls = result.GetValue(Controls),
             Network = result.GetValue(Network) switch
             {
                 "online" => NetworkOverride.Online,

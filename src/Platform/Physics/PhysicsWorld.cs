@@ -198,6 +198,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
                 {
                     collider.BuiltAsTrigger = true;
                     _triggers.Add(collider);
+                    // Room for a few occupants now, so a volume's first visitor allocates nothing in play.
+                    collider.Inside.EnsureCapacity(TriggerRoom);
+                    collider.InsideNext.EnsureCapacity(TriggerRoom);
                 }
                 continue;
             }

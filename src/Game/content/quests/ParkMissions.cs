@@ -28,6 +28,10 @@ internal static class ParkMissions
         quest.OnQuestStart.Add(() => ShowLine(hud, "Follow the tutorial"));
         var learn = kit.Objective<TutorialObjective>(quest, "Learn the ropes");
         learn.tutorialManager = FirstDayTutorial.Build(kit, quest.Transform, hud, pickups);
+        // While the player learns, the guide already shows the way the day goes on.
+        SceneObject ahead = kit.World.CreateObject("Guide Target", learn.Transform);
+        ahead.Transform.Position = MissionPlaces.Fountain;
+        ahead.AddComponent<PathTarget>();
         kit.Reach(quest, "Walk up the avenue to the fountain", MissionPlaces.Fountain, MissionPlaces.FountainRadius);
     }
 

@@ -61,7 +61,10 @@ internal sealed class QuestKit
     public LocationObjectives Reach(Quest quest, string name, Vector3 target, float radius, float seconds = 0f)
     {
         var objective = Objective<LocationObjectives>(quest, name);
-        objective.targetLocation = Beacon(objective.Transform, target, radius).Transform;
+        SceneObject beacon = Beacon(objective.Transform, target, radius);
+        // The guide shows the way to it while this is the objective at hand (its object is on only then).
+        beacon.AddComponent<PathTarget>();
+        objective.targetLocation = beacon.Transform;
         objective.player = Player;
         objective.locationRadius = radius;
         objective.hasLocation = true;
