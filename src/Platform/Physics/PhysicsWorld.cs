@@ -59,6 +59,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     public static PhysicsWorld For(SceneWorld world) => world.GetOrAdd(static w => new PhysicsWorld(w));
 
     /// <summary>Acceleration given to every dynamic body that uses gravity.</summary>
+    /// <summary>The bodies and colliders the simulation holds now (a leak shows as a count that keeps growing).</summary>
+    public int BodyCount => _rigidbodies.Count + _colliders.Count + _triggers.Count;
+
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>
