@@ -21,6 +21,11 @@ public sealed class UIRenderer : IDisposable
     private readonly FontCache _fonts;
     private readonly UITextureCache _textures;
     private readonly IconPainter _icons = new();
+    // Translucent icons are painted off screen in turn into these: painting one into a texture a
+    // draw still reads makes software GL finish everything queued first.
+    private const int ScratchCount = 8;
+    private readonly RenderTexture2D[] _scratches = new RenderTexture2D[ScratchCount];
+    private int _nextScratch;
     private RenderTexture2D _scratch;
     private readonly List<RichTextRun> _overlayRuns = new();
     private readonly TextLayout _overlayLayout = new();
@@ -47,7 +52,10 @@ public sealed class UIRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        foreach (RenderTexture2D scratch in _scratches)
+        {
+            if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
+        }
     }
 
     private void DrawImage(UIImage image, in UINode node)
@@ -117,13 +125,17 @@ public sealed class UIRenderer : IDisposable
     private bool PaintScratch(Icon icon, in URect rect, Color opaque)
     {
         int width = (int)MathF.Ceiling(rect.Width), height = (int)MathF.Ceiling(rect.Height);
-        if (_scratch.Id == 0 || _scratch.Texture.Width < width || _scratch.Texture.Height < height)
+        int slot = _nextScratch;
+        _nextScratch = (_nextScratch + 1) % ScratchCount;
+        ref RenderTexture2D scratch = ref _scratches[slot];
+        if (scratch.Id == 0 || scratch.Texture.Width < width || scratch.Texture.Height < height)
         {
-            if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+            if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
             int side = Math.Max(256, Math.Max(width, height));
-            _scratch = Raylib.LoadRenderTexture(side, side);
-            if (_scratch.Id == 0) return false;
+            scratch = Raylib.LoadRenderTexture(side, side);
+            if (scratch.Id == 0) return false;
         }
+        _scratch = scratch;
         Raylib.BeginTextureMode(_scratch);
         Raylib.ClearBackground(new Color((byte)0, (byte)0, (byte)0, (byte)0));
         _icons.Draw(icon, new URect(0f, 0f, rect.Width, rect.Height), opaque, feather: false);
