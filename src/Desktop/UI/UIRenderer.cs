@@ -21,10 +21,12 @@ public sealed class UIRenderer : IDisposable
     private readonly FontCache _fonts;
     private readonly UITextureCache _textures;
     private readonly IconPainter _icons = new();
-    // Translucent icons are painted off screen in turn into these: painting one into a texture a
-    // draw still reads makes software GL finish everything queued first.
+    // Translucent icons are painted off screen in turn into these, and each keeps what it holds:
+    // painting into a texture a draw still reads, or reading one just painted, makes software GL
+    // finish everything queued first, so an icon drawn as it was last frame is not painted again.
     private const int ScratchCount = 8;
     private readonly RenderTexture2D[] _scratches = new RenderTexture2D[ScratchCount];
+    private readonly PaintedIcon[] _painted = new PaintedIcon[ScratchCount];
     private int _nextScratch;
     private RenderTexture2D _scratch;
     private readonly List<RichTextRun> _overlayRuns = new();
@@ -121,9 +123,16 @@ public sealed class UIRenderer : IDisposable
         if (clipped) Raylib.EndScissorMode();
     }
 
-    /// <summary>Paints an icon into the scratch texture at its top-left; false when the texture cannot be had.</summary>
+    /// <summary>Paints an icon into a scratch texture at its top-left, or finds it painted there already; false when no texture can be had.</summary>
     private bool PaintScratch(Icon icon, in URect rect, Color opaque)
     {
+        var wanted = new PaintedIcon(icon, rect.Width, rect.Height, opaque);
+        for (int i = 0; i < ScratchCount; i++)
+        {
+            if (_scratches[i].Id == 0 || !_painted[i].Matches(wanted)) continue;
+            _scratch = _scratches[i];
+            return true;
+        }
         int width = (int)MathF.Ceiling(rect.Width), height = (int)MathF.Ceiling(rect.Height);
         int slot = _nextScratch;
         _nextScratch = (_nextScratch + 1) % ScratchCount;
@@ -136,6 +145,7 @@ public sealed class UIRenderer : IDisposable
             if (scratch.Id == 0) return false;
         }
         _scratch = scratch;
+        _painted[slot] = wanted;
         Raylib.BeginTextureMode(_scratch);
         Raylib.ClearBackground(new Color((byte)0, (byte)0, (byte)0, (byte)0));
         _icons.Draw(icon, new URect(0f, 0f, rect.Width, rect.Height), opaque, feather: false);
