@@ -19,6 +19,9 @@ public sealed record RunOptions
     public NetworkOverride Network { get; init; } = NetworkOverride.Detect;
     public bool Verbose { get; init; }
 
+    /// <summary>The control scheme asked for, stored in the preferences; null keeps the stored one.</summary>
+    public int? Controls { get; init; }
+
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Funfair");
 }
