@@ -21,7 +21,14 @@ internal static class MiniGamePanelBuilder
     private static readonly Color BarFill = new(0.33f, 0.8f, 1f);
 
     /// <summary>The panel's object: where the mini-game component goes, holding the ride camera.</summary>
-    public static SceneObject PanelOf(SceneObject attraction) => attraction.Transform.Find(AttractionParts.MiniGamePanel)!.SceneObject;
+    /// <summary>Puts a <typeparamref name="T"/> on the attraction's mini-game panel, set to its scoring.</summary>
+    public static T AddGame<T>(SceneObject attraction, int targetScore, int scoreIncreament) where T : MiniGame, new()
+    {
+        var game = attraction.Transform.Find(AttractionParts.MiniGamePanel)!.SceneObject.AddComponent<T>();
+        game.targetScore = targetScore;
+        game.scoreIncreament = scoreIncreament;
+        return game;
+    }
 
     /// <summary>Builds the shared parts for <paramref name="game"/> (already on the panel) and returns the canvas for its own widgets.</summary>
     public static Transform Build(MiniGame game, string rideName, string hint)

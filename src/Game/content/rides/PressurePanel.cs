@@ -18,10 +18,7 @@ internal static class PressurePanel
 
     public static Ride Build(SceneObject attraction, string rideName, int cost, int targetScore, int scoreIncreament, float pressFillAmount)
     {
-        SceneObject panel = MiniGamePanelBuilder.PanelOf(attraction);
-        var game = panel.AddComponent<PressureMiniGame>();
-        game.targetScore = targetScore;
-        game.scoreIncreament = scoreIncreament;
+        var game = MiniGamePanelBuilder.AddGame<PressureMiniGame>(attraction, targetScore, scoreIncreament);
         game.pressFillAmount = pressFillAmount;
         Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Tap PUSH (or press Space) to fill the gauge before it drains");
 

@@ -19,10 +19,7 @@ internal static class RandomButtonPanel
 
     public static Ride Build(SceneObject attraction, string rideName, int cost, int targetScore, int scoreIncreament, float taskTime)
     {
-        SceneObject panel = MiniGamePanelBuilder.PanelOf(attraction);
-        var game = panel.AddComponent<RandomButtonTask>();
-        game.targetScore = targetScore;
-        game.scoreIncreament = scoreIncreament;
+        var game = MiniGamePanelBuilder.AddGame<RandomButtonTask>(attraction, targetScore, scoreIncreament);
         game.taskTime = taskTime;
         Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Tap the star (or press Space) before its time runs out");
 

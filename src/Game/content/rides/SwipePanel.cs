@@ -16,12 +16,9 @@ internal static class SwipePanel
 
     public static Ride Build(SceneObject attraction, string rideName, int cost, int targetScore, int scoreIncreament, float taskTime)
     {
-        SceneObject panel = MiniGamePanelBuilder.PanelOf(attraction);
-        var game = panel.AddComponent<SwipeMiniGame>();
-        game.targetScore = targetScore;
-        game.scoreIncreament = scoreIncreament;
+        var game = MiniGamePanelBuilder.AddGame<SwipeMiniGame>(attraction, targetScore, scoreIncreament);
         game.taskTime = taskTime;
-        game.swipeController = panel.AddComponent<Swipe>();
+        game.swipeController = game.SceneObject.AddComponent<Swipe>();
         Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Swipe (or press the arrow key) the way the arrow points");
 
         game.swipeRightSLider = Arrow(ui, "SwipeRight", "Swipe right", GameIcons.ArrowRight);
