@@ -41,6 +41,7 @@ public sealed class UIRenderer : IDisposable
             var visitor = new DrawVisitor(this);
             for (int i = 0; i < canvases.Count; i++) UILayout.Walk(canvases[i], ref visitor);
         }
+        if (world.Get<UIFocusNavigator>()?.Focused is { } focused) DrawFocusRing(focused);
         DrawOverlay(DebugOverlay.For(world));
     }
 
@@ -112,6 +113,26 @@ public sealed class UIRenderer : IDisposable
 
         if (clipped) Raylib.EndScissorMode();
     }
+
+    /// <summary>
+    /// A gold ring just outside the focused button, with a dark rim inside it so it reads on light
+    /// and dark faces alike; its width follows the screen's scale so it stays visible on a big display.
+    /// </summary>
+    private static void DrawFocusRing(UIButton button)
+    {
+        URect rect = UILayout.GetScreenRect(button.SceneObject);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        float width = MathF.Max(3f, MathF.Round(MathF.Min(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 180f));
+        float gap = width;
+        var outer = new Rectangle(rect.X - gap - width, rect.Y - gap - width, rect.Width + 2f * (gap + width), rect.Height + 2f * (gap + width));
+        var inner = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
+        float roundness = MathF.Min(0.5f, 24f / MathF.Min(outer.Width, outer.Height));
+        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, width, FocusGold);
+        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, MathF.Max(1f, width * 0.5f), FocusRim);
+    }
+
+    private static readonly Color FocusGold = new((byte)255, (byte)206, (byte)64, (byte)255);
+    private static readonly Color FocusRim = new((byte)20, (byte)22, (byte)40, (byte)220);
 
     /// <summary>Paints an icon into the scratch texture at its top-left; false when the texture cannot be had.</summary>
     private bool PaintScratch(Icon icon, in URect rect, Color opaque)

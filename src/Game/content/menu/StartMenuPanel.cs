@@ -21,6 +21,7 @@ internal static class StartMenuPanel
         play.OnClick.Add(() => menu.PunchButton(play.Transform));
         play.OnClick.Add(menu.MenuToCharacterSelection);
         play.OnClick.Add(() => menu.GoogleAnalytics2("Play"));
+        AddFocus(panel.SceneObject, [play]);
 
         AddLink(column, menu, "More Games", -470f, menu.MoreGames);
         AddLink(column, menu, "Rate Us", -570f, menu.RateUs);
