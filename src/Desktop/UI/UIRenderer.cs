@@ -115,7 +115,7 @@ public sealed class UIRenderer : IDisposable
     }
 
     /// <summary>
-    /// A gold ring just outside the focused button, with a dark rim inside it so it reads on light
+    /// A white ring just outside the focused button, with a dark rim inside it so it reads on light
     /// and dark faces alike; its width follows the screen's scale so it stays visible on a big display.
     /// </summary>
     private static void DrawFocusRing(UIButton button)
@@ -124,14 +124,23 @@ public sealed class UIRenderer : IDisposable
         if (rect.Width <= 0f || rect.Height <= 0f) return;
         float width = MathF.Max(3f, MathF.Round(MathF.Min(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 180f));
         float gap = width;
-        var outer = new Rectangle(rect.X - gap - width, rect.Y - gap - width, rect.Width + 2f * (gap + width), rect.Height + 2f * (gap + width));
-        var inner = new Rectangle(rect.X - gap, rect.Y - gap, rect.Width + 2f * gap, rect.Height + 2f * gap);
-        float roundness = MathF.Min(0.5f, 24f / MathF.Min(outer.Width, outer.Height));
-        Raylib.DrawRectangleRoundedLinesEx(outer, roundness, 12, width, FocusGold);
-        Raylib.DrawRectangleRoundedLinesEx(inner, roundness, 12, MathF.Max(1f, width * 0.5f), FocusRim);
+        // The ring follows the button's own corners, so a round button gets a round ring.
+        UIImage? face = button.TargetImage ?? button.GetComponent<UIImage>();
+        UIRect? frame = button.GetComponent<UIRect>();
+        float scale = frame is { SizeDelta.Y: > 0f } ? rect.Height / frame.SizeDelta.Y : 1f;
+        float corner = (face?.CornerRadius ?? 0f) * scale;
+        DrawRing(rect, gap + width, corner + gap + width, width, FocusColor);
+        DrawRing(rect, gap, corner + gap, MathF.Max(1f, width * 0.5f), FocusRim);
     }
 
-    private static readonly Color FocusGold = new((byte)255, (byte)206, (byte)64, (byte)255);
+    private static void DrawRing(in URect rect, float outset, float radius, float thickness, Color color)
+    {
+        var r = new Rectangle(rect.X - outset, rect.Y - outset, rect.Width + 2f * outset, rect.Height + 2f * outset);
+        float roundness = Math.Clamp(2f * radius / MathF.Min(r.Width, r.Height), 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 16, thickness, color);
+    }
+
+    private static readonly Color FocusColor = new((byte)255, (byte)255, (byte)255, (byte)255);
     private static readonly Color FocusRim = new((byte)20, (byte)22, (byte)40, (byte)220);
 
     /// <summary>Paints an icon into the scratch texture at its top-left; false when the texture cannot be had.</summary>

@@ -36,6 +36,8 @@ public sealed class RaylibBackend : IBackend
     private bool _focused = true;
     private long _frames;
     private bool _screenshotRequested;
+    private bool _fullscreenKeyPressed;
+    private readonly WindowSettings _windowSettings;
     private bool _closeAfterScreenshot;
 
     /// <param name="log">Where the backend's one-line notices go (no sound device, a failed screenshot).</param>
@@ -51,6 +53,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.LimitFrameRate ? TargetFps : 0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _windowSettings = new WindowSettings(options.Fullscreen, options.LimitFrameRate);
         Screen = new Screen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // raylib knows no cursor position until the first motion and reports the origin, then a
         // jump to it, as movement. Putting the cursor somewhere known first makes the two agree.
@@ -93,7 +96,7 @@ public sealed class RaylibBackend : IBackend
             if (Raylib.IsKeyPressed(raylibKey)) input.SetKey(key, true);
             else if (Raylib.IsKeyReleased(raylibKey)) input.SetKey(key, false);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenKeyPressed = true;
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
 
         Vector2 mouse = Raylib.GetMousePosition();
@@ -115,6 +118,8 @@ public sealed class RaylibBackend : IBackend
     public void Render(World world)
     {
         if (world.HasServices) ApplyRequests(world.Services.Application);
+        _windowSettings.Apply(PlayerSettings.For(world), _fullscreenKeyPressed);
+        _fullscreenKeyPressed = false;
         // Compared every frame: a fullscreen toggle does not always report itself as a resize.
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
         if (screenWidth != Screen.Width || screenHeight != Screen.Height) Screen.Resize(screenWidth, screenHeight);

@@ -3,6 +3,7 @@ using Funfair.Platform.Input;
 using Funfair.Platform.Physics;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
 using Funfair.Platform.UI;
 using PhysicsQueries = Funfair.Platform.Physics.Physics;
 
@@ -110,6 +111,7 @@ public sealed class FreeLookCameraRig : Component
     private bool _placed;
     private int _dragFinger = -1;
     private UIEventSystem? _events;
+    private PlayerSettings? _settings;
 
     protected override void Awake()
     {
@@ -262,7 +264,10 @@ public sealed class FreeLookCameraRig : Component
     {
         UIEventSystem events = _events ??= UIEventSystem.For(World);
         IReadOnlyList<Touch> touches = Input.Touches;
+        PlayerSettings settings = _settings ??= PlayerSettings.For(World);
         float height = World.Screen.Height;
+        float speed = OrbitSpeed * settings.LookSensitivity / 100f;
+        float pitchSign = settings.InvertLook ? -1f : 1f;
         bool dragging = false;
         for (int i = 0; i < touches.Count; i++)
         {
@@ -271,9 +276,9 @@ public sealed class FreeLookCameraRig : Component
             {
                 if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
                 dragging = true;
-                Yaw += touch.DeltaPosition.X / height * OrbitSpeed;
-                // Screen y grows downwards: dragging up looks up.
-                Pitch += touch.DeltaPosition.Y / height * OrbitSpeed;
+                Yaw += touch.DeltaPosition.X / height * speed;
+                // Screen y grows downwards: dragging up looks up (down, with the look inverted).
+                Pitch += touch.DeltaPosition.Y / height * speed * pitchSign;
             }
             else if (_dragFinger < 0 && touch.Phase == TouchPhase.Began && touch.Position.X >= World.Screen.Width * 0.5f
                 && !events.IsTouchOnUI(touch.FingerId))

@@ -165,26 +165,39 @@ public sealed class UIFocusNavigator : IFrameSystem
         return next ?? wrap ?? from;
     }
 
-    /// <summary>The reachable button of the same scope whose centre lies most nearly straight ahead in the direction.</summary>
+    /// <summary>
+    /// The reachable button of the same scope whose centre lies most nearly straight ahead in the
+    /// direction, preferring those in line with this one (their extents across the direction
+    /// overlap), so Left from a bottom-right button goes along the bottom row rather than up to a
+    /// nearer one above, and Down from a narrow button reaches the wide one under it.
+    /// </summary>
     private UIButton? Nearest(UIButton from, Vector2 direction)
     {
         UIFocusScope? scope = ScopeOf(from);
-        Vector2 origin = CentreOf(from);
+        Rect fromRect = UILayout.GetScreenRect(from.SceneObject);
+        Vector2 origin = fromRect.Center;
         UIButton? best = null;
+        bool bestInLine = false;
         float bestScore = float.MaxValue;
         IReadOnlyList<UIButton> buttons = UIEventSystem.For(_world).Buttons;
         for (int i = 0; i < buttons.Count; i++)
         {
             UIButton b = buttons[i];
             if (ReferenceEquals(b, from) || ScopeOf(b) != scope) continue;
-            Vector2 offset = CentreOf(b) - origin;
+            Rect rect = UILayout.GetScreenRect(b.SceneObject);
+            Vector2 offset = rect.Center - origin;
             float ahead = Vector2.Dot(offset, direction);
             if (ahead <= 1f) continue;
             float side = MathF.Abs(offset.X * direction.Y - offset.Y * direction.X);
+            bool inLine = direction.X != 0f
+                ? rect.Y < fromRect.Bottom && fromRect.Y < rect.Bottom
+                : rect.X < fromRect.Right && fromRect.X < rect.Right;
             float score = ahead + side * SideWeight;
-            if (score < bestScore && IsReachable(b))
+            if (bestInLine && !inLine) continue;
+            if ((inLine && !bestInLine || score < bestScore) && IsReachable(b))
             {
                 best = b;
+                bestInLine = inLine;
                 bestScore = score;
             }
         }

@@ -26,9 +26,9 @@ public class KeyboardMenuTests
         Press(menu.Game, Key.Down);
         Assert.Equal("Play", Focused(menu.Game));
         Press(menu.Game, Key.Down);
-        Assert.Equal("More Games", Focused(menu.Game));
+        Assert.Equal("Settings", Focused(menu.Game));
         Press(menu.Game, Key.Down);
-        Assert.Equal("Rate Us", Focused(menu.Game));
+        Assert.Equal("More Games", Focused(menu.Game));
         Press(menu.Game, Key.Up);
         Press(menu.Game, Key.Up);
         Assert.Equal("Play", Focused(menu.Game));
@@ -42,12 +42,12 @@ public class KeyboardMenuTests
         using var menu = new MenuFixture();
         Press(menu.Game, Key.Tab);
         var seen = new List<string?>();
-        for (int i = 0; i < 6; i++)
+        for (int i = 0; i < 7; i++)
         {
             seen.Add(Focused(menu.Game));
             Press(menu.Game, Key.Tab);
         }
-        Assert.Equal(new[] { "Play", "More Games", "Rate Us", "Privacy", "Quit", "Sound" }, seen);
+        Assert.Equal(new[] { "Play", "Settings", "More Games", "Rate Us", "Privacy", "Quit", "Sound" }, seen);
         Assert.Equal("Play", Focused(menu.Game));
         Press(menu.Game, Key.Tab, shift: true);
         Assert.Equal("Sound", Focused(menu.Game));
@@ -171,6 +171,8 @@ public class KeyboardMenuTests
         Assert.True(game.World.FindObject("PausePanel")!.ActiveSelf);
         Press(game, Key.Down);
         Assert.Equal("Resume", Focused(game));
+        Press(game, Key.Right);
+        Assert.Equal("Settings", Focused(game));
         Press(game, Key.Right);
         Assert.Equal("Main menu", Focused(game));
         Press(game, Key.Enter);

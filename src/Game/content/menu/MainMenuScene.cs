@@ -25,12 +25,15 @@ internal static class MainMenuScene
         levels.textGlowColor = UITheme.Glow;
 
         float w = world.Screen.Width, h = world.Screen.Height;
-        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings);
+        // Built now so the start menu can open it; moved last below, so it covers everything.
+        SettingsMenu settingsMenu = SettingsPanel.Build(canvas.Transform);
+        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings, settingsMenu);
         menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop);
         menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, defaults.levels.Length);
         CurrencyBar.Build(canvas.Transform);
         menu.internetPanel = OfflineNotice.Build(canvas.Transform);
         menu.confirmationPanel = ConfirmationPanel.Build(canvas.Transform, menu);
+        settingsMenu.Transform.SetAsLastSibling();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 }

@@ -22,8 +22,8 @@ internal static class MissionPanels
         pause.OnClick.Add(pauseMenu.Toggle);
 
         SceneObject paused = BuildPanel(canvas.Transform, "PausePanel", "Paused", "Take a breather.", out Transform pausedButtons);
-        AddFocus(paused, [AddButton(pausedButtons, "Resume", Primary, -250f, pauseMenu.Toggle)]);
-        AddButton(pausedButtons, "Main menu", Muted, 250f, manager.MainMenu);
+        AddFocus(paused, [AddButton(pausedButtons, "Resume", Primary, -420f, pauseMenu.Toggle)]);
+        AddButton(pausedButtons, "Main menu", Muted, 420f, manager.MainMenu);
         pauseMenu.panel = paused;
 
         SceneObject complete = BuildPanel(canvas.Transform, "CompletePanel", "Mission complete!",
@@ -38,6 +38,10 @@ internal static class MissionPanels
         AddButton(failedButtons, "Skip level", Accent, 0f, manager.SkipLevel);
         AddButton(failedButtons, "Main menu", Muted, 420f, manager.MainMenu);
         manager.OnLevelFailed.Add(() => failed.SetActive(true));
+
+        SettingsMenu settings = SettingsPanel.Build(canvas.Transform);
+        AddButton(pausedButtons, "Settings", Secondary, 0f, settings.Open);
+        pauseMenu.settingsPanel = settings.panel;
         return pauseMenu;
     }
 
