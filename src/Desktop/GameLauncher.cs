@@ -52,8 +52,10 @@ public static class GameLauncher
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
         var world = new World(services: services);
         GameContent.Register(world);
-        // In the window the first seconds of play should not stutter while the physics code compiles.
-        if (!options.Headless) PhysicsWorld.WarmUp();
+        // In the window the first seconds of play should not stutter while the physics code
+        // compiles. Compiling takes 0.6–0.7 s, so it runs beside the splash rather than before
+        // the window opens; the warm-up's world is its own, and nothing waits for it.
+        if (!options.Headless) new Thread(static () => PhysicsWorld.WarmUp()) { IsBackground = true, Name = "Physics warm-up" }.Start();
 
         IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowOptionsOf(options), services.Log.Debug);
         var player = script is null ? null : new InputScriptPlayer(script, name => UIQuery.FindClickTarget(world, name));

@@ -3,9 +3,9 @@ namespace Funfair.Desktop.Bench;
 /// <summary>`funfair bench`: every headless benchmark, one after the other, each printing its own figures; `--window`: the window benchmarks instead.</summary>
 public static class Benchmarks
 {
-    public static int Run(bool window, string dataDirectory, TextWriter output)
+    public static int Run(bool window, int width, int height, string dataDirectory, TextWriter output)
     {
-        if (window) return WindowBenchmark.Run(dataDirectory, output);
+        if (window) return WindowBenchmark.Run(width, height, dataDirectory, output);
         EngineBenchmark.Run(output);
         ParkBenchmark.Run(output);
         RideBenchmark.Run(output);

@@ -11,6 +11,8 @@ namespace Funfair.Desktop.Bench;
 public static class ParkBenchmark
 {
     private const int FirstMinuteFrames = 60 * 60;
+    private const int SettledPacedFrames = 10 * 60;
+    private static readonly TimeSpan Pace = TimeSpan.FromSeconds(1.0 / 60);
     private const int MenuWarmUpFrames = 300;
     private const int MenuFrames = 1200;
 
@@ -22,11 +24,15 @@ public static class ParkBenchmark
             output.WriteLine($"menu: median frame {stats.MedianMilliseconds:0.000} ms, {stats.BytesPerFrame:0.#} bytes allocated per frame on all threads");
         }
         using var park = new BenchWorld(new HeadlessBackend());
-        FrameStats firstMinute = FrameStats.Measure(park.Host.RunFrame, 0, FirstMinuteFrames, TimeSpan.FromSeconds(1.0 / 60));
+        FrameStats firstMinute = FrameStats.Measure(park.Host.RunFrame, 0, FirstMinuteFrames, Pace);
         output.WriteLine($"park: {park.World.Objects.Count} objects headless, first minute median frame {firstMinute.MedianMilliseconds:0.000} ms, " +
             $"{firstMinute.BytesPerFrame:0.#} bytes allocated per frame on all threads");
         SettledCost settled = SettledCost.Measure(park.Host.RunFrame);
         output.WriteLine($"park settled: median frame {settled.MedianMilliseconds:0.000} ms (steady from {settled.SettledAfterSeconds:0} s of frames" +
             $"{(settled.TimedOut ? ", still improving at the time limit" : "")}), {settled.BytesPerFrame:0.#} bytes allocated per frame on all threads");
+        // The same settled code paced as in the first minute: what a frame costs with its data out of
+        // the caches after a sixtieth of a second of other work, the floor of the first minute's figure.
+        FrameStats settledPaced = FrameStats.Measure(park.Host.RunFrame, 0, SettledPacedFrames, Pace);
+        output.WriteLine($"park settled, paced like the first minute: median frame {settledPaced.MedianMilliseconds:0.000} ms");
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Desktop.Rendering;
 using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
 using Funfair.Platform.Scenes;
@@ -8,20 +9,21 @@ using Raylib_cs;
 namespace Funfair.Desktop.Bench;
 
 /// <summary>
-/// `bench --window`: in one 1280×720 window with no frame cap and no vsync, the frame rate of a
+/// `bench --window [--size WxH]`: in one window (1280×720 unless told) with no frame cap and no vsync, the frame rate of a
 /// bare raylib loop that only clears the screen, then that of the splash scene, and their ratio;
-/// then the park from the player's camera and from a ride's camera, each against bare drawing of
-/// as many meshes; then the crowd of <see cref="RenderBenchmark"/>. The bare loop is what the
-/// window and the driver cost by themselves, so the ratio says how much of a frame the game's
-/// drawing takes.
+/// then the park from the player's camera and from a ride's camera, each against an exact bare
+/// copy of its frame; then the crowd of <see cref="RenderBenchmark"/>.
+/// The loop that only clears is what the window and the driver cost by themselves.
 /// </summary>
 public static class WindowBenchmark
 {
     public const int WarmUpFrames = 120;
     public const int MeasuredFrames = 600;
+    private const int Rounds = 5;
+    private const int FramesPerRound = 300;
 
     /// <param name="dataDirectory">Where F12 screenshots of the benchmark window go.</param>
-    public static int Run(string dataDirectory, TextWriter output)
+    public static int Run(int width, int height, string dataDirectory, TextWriter output)
     {
         // Without a display raylib crashes inside InitWindow, so ask first.
         if (!DisplayCheck.TryFind(out string reason))
@@ -32,7 +34,7 @@ public static class WindowBenchmark
         // The splash scene loads and may write a save: keep it away from the player's.
         string gameDirectory = Path.Combine(Path.GetTempPath(), "funfair-windowbench-" + Environment.ProcessId);
         Directory.CreateDirectory(gameDirectory);
-        var backend = new RaylibBackend(new WindowOptions { DataDirectory = dataDirectory, LimitFrameRate = false }, output.WriteLine);
+        var backend = new RaylibBackend(new WindowOptions { Width = width, Height = height, DataDirectory = dataDirectory, LimitFrameRate = false, LogStartUp = false }, output.WriteLine);
         try
         {
             string size = $"{backend.Screen.Width}x{backend.Screen.Height}";
@@ -51,9 +53,9 @@ public static class WindowBenchmark
             output.WriteLine($"window splash/bare: {splash.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate " +
                 $"({bare.FramesPerSecond / splash.FramesPerSecond:0.0} times slower)");
 
-            MeasureView(backend, output, background, "park", null);
+            MeasureView(backend, output, "park", null, WarmUpFrames, FramesPerRound);
             // Few enough frames to stay within the wheel's 24-second ride at a slow frame rate.
-            MeasureView(backend, output, background, "ride", host => BenchRide.Board(host, "Sky Wheel"), 60, 300);
+            MeasureView(backend, output, "ride", host => BenchRide.Board(host, "Sky Wheel"), 60, 60);
             RenderBenchmark.Run(backend, output);
         }
         finally
@@ -85,73 +87,47 @@ public static class WindowBenchmark
     }
 
     /// <summary>
-    /// A view of the park, then a bare raylib loop drawing as many meshes of the same average size
-    /// with raylib's own material: what the view costs over plain drawing. <paramref name="prepare"/>
-    /// sets the view up (none: the player's camera at the gate).
+    /// A view of the park against an exact bare copy of its frame (see <see cref="BareCopy"/>), in
+    /// blocks of frames taken in turn so that both meet the same state of a shared, noisy machine:
+    /// the median ratio of the blocks' frame rates, with its spread. <paramref name="prepare"/> sets
+    /// the view up (none: the player's camera at the gate).
     /// </summary>
-    private static void MeasureView(RaylibBackend backend, TextWriter output, Color background, string label, Action<GameHost>? prepare,
-        int warmUpFrames = WarmUpFrames, int measuredFrames = MeasuredFrames)
+    private static void MeasureView(RaylibBackend backend, TextWriter output, string label, Action<GameHost>? prepare,
+        int warmUpFrames, int framesPerRound)
     {
+        using var world = new BenchWorld(backend);
+        prepare?.Invoke(world.Host);
         long draws = 0, triangles = 0;
-        FrameStats view;
-        using (var world = new BenchWorld(backend))
+        for (int i = 0; i < warmUpFrames; i++)
         {
-            prepare?.Invoke(world.Host);
-            view = FrameStats.Measure(() =>
-            {
-                world.Host.RunFrame();
-                draws += backend.LastDrawCount;
-                triangles += backend.LastTriangleCount;
-            }, warmUpFrames, measuredFrames);
+            world.Host.RunFrame();
+            draws += backend.LastDrawCount;
+            triangles += backend.LastTriangleCount;
         }
-        int frames = warmUpFrames + measuredFrames;
-        int drawsPerFrame = (int)(draws / frames);
-        int trianglesPerDraw = drawsPerFrame == 0 ? 12 : (int)(triangles / frames / drawsPerFrame);
-        output.WriteLine($"window {label}: median frame {view.MedianMilliseconds:0.000} ms ({view.FramesPerSecond:0} fps), " +
-            $"{drawsPerFrame} meshes and {triangles / frames} triangles a frame, {view.BytesPerFrame:0.#} bytes allocated per frame");
+        var record = new FrameRecord();
+        backend.RecordNextFrame(record);
+        world.Host.RunFrame();
+        using var bare = new BareCopy(record);
+        for (int i = 0; i < warmUpFrames; i++) bare.DrawFrame();
 
-        (FrameStats bare, int bareTriangles) = BarePrimitives(drawsPerFrame, trianglesPerDraw, background);
-        output.WriteLine($"window bare primitives: {drawsPerFrame} meshes of {bareTriangles} triangles covering the screen, median frame " +
-            $"{bare.MedianMilliseconds:0.000} ms ({bare.FramesPerSecond:0} fps)");
-        output.WriteLine($"window {label}/bare primitives: {view.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate");
-    }
-
-    /// <summary>
-    /// Spheres of about the park's mesh size filling the screen (see <see cref="SphereGrid"/>), as
-    /// the park's ground and scenery do: measured, about 1.35 fragments a pixel pass the depth test
-    /// here and 1.4 in the park. Small spheres far away would leave the bare loop almost nothing to fill.
-    /// </summary>
-    private static (FrameStats Stats, int TrianglesPerMesh) BarePrimitives(int count, int trianglesPerMesh, Color background)
-    {
-        // A sphere of r rings and s slices has 2·r·s triangles.
-        int rings = Math.Max(3, (int)MathF.Round(MathF.Sqrt(trianglesPerMesh / 2f)));
-        // Rounded down: the bare loop never draws more than the park.
-        int slices = Math.Max(3, (int)(trianglesPerMesh / (2f * rings)));
-        Mesh mesh = Raylib.GenMeshSphere(SphereGrid.Diameter / 2f, rings, slices);
-        Material material = Raylib.LoadMaterialDefault();
-        const float fovY = 55f;
-        var grid = SphereGrid.For(count, (float)Raylib.GetRenderWidth() / Math.Max(1, Raylib.GetRenderHeight()), fovY);
-        var camera = new Camera3D(new Vector3(0f, 0f, -grid.Distance), Vector3.Zero, Vector3.UnitY, fovY, CameraProjection.Perspective);
-        try
+        var parkMedians = new double[Rounds];
+        var bareMedians = new double[Rounds];
+        var ratios = new double[Rounds];
+        double bytes = 0;
+        for (int round = 0; round < Rounds; round++)
         {
-            FrameStats stats = FrameStats.Measure(() =>
-            {
-                Raylib.BeginDrawing();
-                Raylib.ClearBackground(background);
-                Raylib.BeginMode3D(camera);
-                for (int i = 0; i < count; i++)
-                {
-                    Raylib.DrawMesh(mesh, material, Matrix4x4.Transpose(Matrix4x4.CreateTranslation(grid.Centre(i))));
-                }
-                Raylib.EndMode3D();
-                Raylib.EndDrawing();
-            }, WarmUpFrames, MeasuredFrames);
-            return (stats, mesh.TriangleCount);
+            FrameStats park = FrameStats.Measure(world.Host.RunFrame, 0, framesPerRound);
+            FrameStats copy = FrameStats.Measure(bare.DrawFrame, 0, framesPerRound);
+            parkMedians[round] = park.MedianMilliseconds;
+            bareMedians[round] = copy.MedianMilliseconds;
+            ratios[round] = park.FramesPerSecond / copy.FramesPerSecond;
+            bytes += park.BytesPerFrame / Rounds;
         }
-        finally
-        {
-            Raylib.UnloadMesh(mesh);
-            Raylib.UnloadMaterial(material);
-        }
+        double parkMedian = FrameStats.Median(parkMedians), bareMedian = FrameStats.Median(bareMedians);
+        output.WriteLine($"window {label}: {backend.Screen.Width}x{backend.Screen.Height}, median frame {parkMedian:0.000} ms ({1000 / parkMedian:0} fps), " +
+            $"{draws / warmUpFrames} meshes and {triangles / warmUpFrames} triangles a frame, {bytes:0.#} bytes allocated per frame on all threads");
+        output.WriteLine($"window {label}'s bare copy: {record.Items.Count} meshes and {record.Triangles} triangles, median frame {bareMedian:0.000} ms ({1000 / bareMedian:0} fps)");
+        output.WriteLine($"window {label}/bare copy: {FrameStats.Median(ratios):0.000} of the copy's frame rate [{ratios.Min():0.000}–{ratios.Max():0.000}] " +
+            $"over {Rounds} rounds of {framesPerRound} frames each");
     }
 }

@@ -25,6 +25,7 @@ public static class FunfairCommand
     private static readonly Option<string> Network =
         OptionValues.OneOf("--network", "Network reachability the game sees: detect (default), online or offline.", "detect", "online", "offline");
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Also print the debug log on the console." };
+    private static readonly Option<bool> BenchWindow = new("--window") { Description = "Measure frames per second in a window instead." };
 
     // What a play run cannot do, checked once every value has been read without error.
     private static readonly OptionRule[] PlayRules =
@@ -34,6 +35,11 @@ public static class FunfairCommand
         new(r => r.GetValue(Headless) && r.GetValue(Screenshot) is not null, "--screenshot needs a window; leave out --headless."),
         new(r => r.GetValue(Headless) && r.GetValue(Frames) is null && r.GetValue(Seconds) is null && r.GetValue(Script) is null,
             "--headless needs --frames, --seconds or --script."),
+    ];
+
+    private static readonly OptionRule[] BenchRules =
+    [
+        new(r => r.GetValue(Size) is not null && !r.GetValue(BenchWindow), "--size needs --window."),
     ];
 
     public static int Run(string[] args) => Run(args, Console.Error);
@@ -62,8 +68,13 @@ public static class FunfairCommand
                 ? $"{missing.Option.Name} needs a value."
                 : first.Message;
         }
-        if (result.CommandResult.Command is not RootCommand) return null;
-        return Array.Find(PlayRules, rule => rule.Broken(result))?.Message;
+        OptionRule[] rules = result.CommandResult.Command switch
+        {
+            RootCommand => PlayRules,
+            { Name: "bench" } => BenchRules,
+            _ => [],
+        };
+        return Array.Find(rules, rule => rule.Broken(result))?.Message;
     }
 
     private static RootCommand Build()
@@ -74,9 +85,12 @@ public static class FunfairCommand
         };
         root.SetAction(result => GameLauncher.Run(ReadOptions(result)));
 
-        var benchWindow = new Option<bool>("--window") { Description = "Measure frames per second in a window instead." };
-        var bench = new Command("bench", "Measure frame cost, allocations and save-file speed.") { benchWindow, DataDir };
-        bench.SetAction(result => Benchmarks.Run(result.GetValue(benchWindow), DataDirectory(result), Console.Out));
+        var bench = new Command("bench", "Measure frame cost, allocations and save-file speed.") { BenchWindow, Size, DataDir };
+        bench.SetAction(result =>
+        {
+            (int width, int height) = result.GetValue(Size) ?? (1280, 720);
+            return Benchmarks.Run(result.GetValue(BenchWindow), width, height, DataDirectory(result), Console.Out);
+        });
         root.Subcommands.Add(bench);
 
         var file = new Argument<string?>("FILE") { Description = "The save file (default: the one in the data directory).", Arity = ArgumentArity.ZeroOrOne };

@@ -15,4 +15,7 @@ internal struct DrawItem
     public bool Transparent;
     public bool TwoSided;
     public bool PerFragment;
+
+    /// <summary>Which of the frame's point lights reach the mesh, one bit each; only those are handed to its draw.</summary>
+    public byte Lights;
 }

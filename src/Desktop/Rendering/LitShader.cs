@@ -34,7 +34,8 @@ internal sealed unsafe class LitShader : IDisposable
         }
         """;
 
-    private const string VertexSource = """
+    /// <summary>What raylib feeds a mesh's vertex shader: the attributes, the matrices and the material colour.</summary>
+    public const string MeshInputs = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
@@ -42,6 +43,10 @@ internal sealed unsafe class LitShader : IDisposable
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
+
+        """;
+
+    private const string VertexSource = MeshInputs + """
         out vec3 fragPosition;
         out vec4 fragColor;
         #ifdef PER_FRAGMENT
@@ -90,9 +95,14 @@ internal sealed unsafe class LitShader : IDisposable
                 light = skyAndSun(n);
                 for (int i = 0; i < pointCount; i++)
                 {
+                    // Out of range a light adds exactly nothing: skip the rest, which neighbouring
+                    // pixels mostly do together (a lamp's pool is small on a large ground).
                     vec3 d = pointPositions[i].xyz - fragPosition;
-                    float dist = length(d);
-                    float fade = clamp(1.0 - dist / pointPositions[i].w, 0.0, 1.0);
+                    float range = pointPositions[i].w;
+                    float distSquared = dot(d, d);
+                    if (distSquared >= range * range) continue;
+                    float dist = sqrt(distSquared);
+                    float fade = 1.0 - dist / range;
                     light += pointColors[i] * fade * fade * max(dot(n, d / max(dist, 0.0001)), 0.0);
                 }
             }

@@ -12,11 +12,11 @@ using Transform = Funfair.Platform.Scenes.Transform;
 namespace Funfair.Desktop.Rendering;
 
 /// <summary>
-/// The 3D pass: sky, then every visible renderer through the main camera, opaque before blended
-/// and in render-queue order, then the particles. With no enabled camera only the sky's
-/// horizon colour is shown. Needs the window's GL context; one per window.
-/// The driver is flushed after the sky and after every few thousand triangles, so software GL
-/// fills the pixels drawn so far on its other threads while this one transforms the next meshes.
+/// The 3D pass: every visible renderer through the main camera, opaque before blended and in
+/// render-queue order, the sky behind the opaque ones before the first blended one, then the
+/// particles. With no enabled camera only the sky's horizon colour is shown. Needs the window's
+/// GL context; one per window. The driver is flushed every few thousand triangles, so software
+/// GL fills the pixels drawn so far on its other threads while this one transforms the next meshes.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -31,18 +31,21 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _fragmentShader = new(perFragment: true);
     private readonly GpuMeshCache _meshes = new();
     private readonly ParticleBatch _particles = new();
+    private readonly SkyPass _sky = new();
     private readonly Raylib_cs.Material _material;
     private readonly Raylib_cs.Material _fragmentMaterial;
 
-    private readonly List<Renderer> _renderers = new();
-    private readonly List<Light> _lights = new();
-    private readonly List<ParticleBurst> _bursts = new();
+    private readonly DrawnComponents _drawn = new();
     private readonly List<DrawItem> _items = new();
     private readonly Dictionary<PolylineRenderer, Ribbon> _ribbons = new(ReferenceEqualityComparer.Instance);
     private readonly Vector4[] _pointPositions = new Vector4[LitShader.MaxPointLights];
     private readonly Vector3[] _pointColors = new Vector3[LitShader.MaxPointLights];
     private readonly float[] _pointDistances = new float[LitShader.MaxPointLights];
+    private readonly Vector4[] _usedPositions = new Vector4[LitShader.MaxPointLights];
+    private readonly Vector3[] _usedColors = new Vector3[LitShader.MaxPointLights];
+    private int _lightsInUse = -1;
     private int _pointCount;
+    private Vector3 _towardsSun, _sunColor;
     private long _frame;
 
     private sealed class Ribbon
@@ -66,12 +69,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame's 3D pass.</summary>
     public int LastDrawCount { get; private set; }
 
+    /// <summary>Set, the next frame's 3D pass is written into it, and it is cleared again.</summary>
+    public FrameRecord? RecordNext { get; set; }
+
     public void Draw(World world, int width, int height)
     {
         _frame++;
         RenderSettings settings = RenderSettings.Find(world) ?? DefaultSettings;
         PColor horizon = settings.Fog ? settings.FogColor : settings.SkyHorizonColor;
-        // Clears the depth buffer as well; the sky then paints over the colour.
+        // Clears the depth buffer as well; the sky then paints over the colour wherever no mesh did.
         Raylib.ClearBackground(RaylibSpace.Color(horizon));
         PCamera? camera = PCamera.MainFor(world);
         if (camera is null)
@@ -81,12 +87,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             return;
         }
 
+        _drawn.Refresh(world);
         Transform view = camera.Transform;
         Vector3 eye = view.Position, forward = view.Forward, up = view.Up, right = view.Right;
         float aspect = (float)width / Math.Max(1, height);
-        SkyPainter.Paint(width, height, MathF.Asin(Math.Clamp(forward.Y, -1f, 1f)), camera.FieldOfView,
-            settings.SkyTopColor, horizon, settings.SkyGroundColor);
-        GlFlush.Now();
 
         var camera3D = new Camera3D
         {
@@ -97,12 +101,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Projection = CameraProjection.Perspective,
         };
         Raylib.BeginMode3D(camera3D);
-        SetProjection(camera, aspect);
-        SetLights(world, camera, aspect, settings, eye);
-        Collect(world, camera, aspect, eye, forward);
+        float near = Math.Max(0.01f, camera.NearClipPlane), far = Math.Max(near * 2, camera.FarClipPlane);
+        SetProjection(camera.FieldOfView, near, far, aspect);
+        _sky.SetView(eye, forward, up, right, camera.FieldOfView, aspect, far, height, settings.SkyTopColor, horizon, settings.SkyGroundColor);
+        SetLights(camera, aspect, settings, eye);
+        Collect(camera, aspect, eye, forward);
         CollectionsMarshal.AsSpan(_items).Sort(DrawOrder.Comparison);
+        if (RecordNext is { } record) Record(record, camera3D, near, far, settings, horizon, eye);
         DrawItems();
-        DrawParticles(world, right, up);
+        DrawParticles(right, up);
         Raylib.EndMode3D();
         GlFlush.Now();
 
@@ -113,6 +120,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Dispose()
     {
         _particles.Dispose();
+        _sky.Dispose();
         _meshes.Dispose();
         // UnloadMaterial would free the shader too; only the map array is the material's own.
         Raylib.MemFree(_material.Maps);
@@ -121,25 +129,41 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _fragmentShader.Dispose();
     }
 
-    // BeginMode3D fixes the clip planes at raylib's defaults; the camera's own ones replace them.
-    private static void SetProjection(PCamera camera, float aspect)
+    /// <summary>BeginMode3D fixes the clip planes at raylib's defaults; the camera's own ones replace them.</summary>
+    internal static void SetProjection(float fieldOfView, float near, float far, float aspect)
     {
         Rlgl.MatrixMode(MatrixMode.Projection);
         Rlgl.LoadIdentity();
-        double near = Math.Max(0.01, camera.NearClipPlane);
-        double top = near * Math.Tan(camera.FieldOfView * Math.PI / 360.0);
+        double top = near * Math.Tan(fieldOfView * Math.PI / 360.0);
         double side = top * aspect;
-        Rlgl.Frustum(-side, side, -top, top, near, Math.Max(near * 2, camera.FarClipPlane));
+        Rlgl.Frustum(-side, side, -top, top, near, far);
         Rlgl.MatrixMode(MatrixMode.ModelView);
     }
 
-    private void SetLights(World world, PCamera camera, float aspect, RenderSettings settings, Vector3 eye)
+    private void Record(FrameRecord record, Camera3D camera, float near, float far, RenderSettings settings, PColor horizon, Vector3 eye)
     {
-        _lights.Clear();
-        world.FindAll(_lights);
+        RecordNext = null;
+        record.Camera = camera;
+        record.FieldOfView = camera.FovY;
+        record.Near = near;
+        record.Far = far;
+        record.Clear = RaylibSpace.Color(horizon);
+        record.TowardsSun = _towardsSun;
+        record.SunColor = _sunColor;
+        record.AmbientSky = RaylibSpace.Rgb(settings.AmbientSkyColor);
+        record.AmbientGround = RaylibSpace.Rgb(settings.AmbientGroundColor);
+        record.FogColor = RaylibSpace.Rgb(settings.FogColor);
+        record.FogDensity = settings.Fog ? settings.FogDensity : 0f;
+        record.Eye = RaylibSpace.Point(eye);
+        record.Items.Clear();
+        record.Items.AddRange(_items);
+    }
+
+    private void SetLights(PCamera camera, float aspect, RenderSettings settings, Vector3 eye)
+    {
         Light? sun = null;
         int points = 0;
-        foreach (Light light in _lights)
+        foreach (Light light in _drawn.Lights)
         {
             if (!light.IsActiveAndEnabled || light.Intensity <= 0f) continue;
             if (light.Type == LightType.Directional)
@@ -167,25 +191,23 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _pointPositions[slot] = new Vector4(RaylibSpace.Point(position), light.Range);
             _pointColors[slot] = RaylibSpace.Rgb(light.Color) * light.Intensity;
         }
-        _lights.Clear();
 
-        Vector3 towardsSun = sun is null ? Vector3.UnitY : RaylibSpace.Point(-sun.Transform.Forward);
-        Vector3 sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
+        Vector3 towardsSun = _towardsSun = sun is null ? Vector3.UnitY : RaylibSpace.Point(-sun.Transform.Forward);
+        Vector3 sunColor = _sunColor = sun is null ? Vector3.Zero : RaylibSpace.Rgb(sun.Color) * sun.Intensity;
         Vector3 sky = RaylibSpace.Rgb(settings.AmbientSkyColor), ground = RaylibSpace.Rgb(settings.AmbientGroundColor);
         Vector3 fogColor = RaylibSpace.Rgb(settings.FogColor);
         float fogDensity = settings.Fog ? settings.FogDensity : 0f;
         _shader.SetFrame(towardsSun, sunColor, sky, ground, RaylibSpace.Point(eye), fogDensity, fogColor);
         _fragmentShader.SetFrame(towardsSun, sunColor, sky, ground, RaylibSpace.Point(eye), fogDensity, fogColor);
-        _fragmentShader.SetPointLights(_pointPositions.AsSpan(0, points), _pointColors.AsSpan(0, points));
         _pointCount = points;
+        // The lights' places may have changed since the last frame: the first draw sends its set anew.
+        _lightsInUse = -1;
     }
 
-    private void Collect(World world, PCamera camera, float aspect, Vector3 eye, Vector3 forward)
+    private void Collect(PCamera camera, float aspect, Vector3 eye, Vector3 forward)
     {
         _items.Clear();
-        _renderers.Clear();
-        world.FindAll(_renderers);
-        foreach (Renderer renderer in _renderers)
+        foreach (Renderer renderer in _drawn.Renderers)
         {
             if (!renderer.IsActiveAndEnabled) continue;
             (Vector3 centre, float radius) = renderer.WorldBounds;
@@ -202,8 +224,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Queue = fade < 1f ? Math.Max(material.RenderQueue, PMaterial.DefaultTransparentQueue) : material.RenderQueue,
                 Depth = Vector3.Dot(centre - eye, forward),
                 Transparent = material.IsTransparent || fade < 1f,
-                PerFragment = Reached(centre, radius),
+                Lights = LightsReaching(centre, radius),
             };
+            item.PerFragment = item.Lights != 0;
             if (item.Transparent && item.Tint.A == 0) continue;
 
             switch (renderer)
@@ -221,20 +244,40 @@ internal sealed unsafe class SceneRenderer : IDisposable
                     break;
             }
         }
-        _renderers.Clear();
     }
 
-    /// <summary>Whether one of this frame's point lights reaches into a platform-space sphere.</summary>
-    private bool Reached(Vector3 centre, float radius)
+    /// <summary>Which of this frame's point lights reach into a platform-space sphere, one bit each.</summary>
+    private byte LightsReaching(Vector3 centre, float radius)
     {
         Vector3 c = RaylibSpace.Point(centre);
+        int reached = 0;
         for (int i = 0; i < _pointCount; i++)
         {
             Vector4 light = _pointPositions[i];
             float reach = radius + light.W;
-            if (Vector3.DistanceSquared(c, new Vector3(light.X, light.Y, light.Z)) < reach * reach) return true;
+            if (Vector3.DistanceSquared(c, new Vector3(light.X, light.Y, light.Z)) < reach * reach) reached |= 1 << i;
         }
-        return false;
+        return (byte)reached;
+    }
+
+    /// <summary>
+    /// Hands the point-light shader only the lights that reach the next mesh: a light beyond its
+    /// range adds nothing to a pixel, so the picture is the same, and a fragment loops over one or
+    /// two lights instead of all eight. Sent again only when the set changes from the last draw.
+    /// </summary>
+    private void UseLights(byte lights)
+    {
+        if (lights == _lightsInUse) return;
+        _lightsInUse = lights;
+        int count = 0;
+        for (int i = 0; i < _pointCount; i++)
+        {
+            if ((lights & (1 << i)) == 0) continue;
+            _usedPositions[count] = _pointPositions[i];
+            _usedColors[count] = _pointColors[i];
+            count++;
+        }
+        _fragmentShader.SetPointLights(_usedPositions.AsSpan(0, count), _usedColors.AsSpan(0, count));
     }
 
     private void Add(DrawItem item, PMesh? mesh, in Matrix4x4 model)
@@ -265,45 +308,48 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawItems()
     {
         int triangles = 0, unflushed = 0;
-        bool depthWrites = true, culling = true;
+        bool skyDrawn = false;
+        var state = new RasterState();
         foreach (DrawItem item in _items)
         {
+            if (item.Transparent && !skyDrawn)
+            {
+                DrawSky(state.Culling);
+                skyDrawn = true;
+            }
             if (unflushed >= TrianglesPerFlush)
             {
                 GlFlush.Now();
                 unflushed = 0;
             }
-            if (item.Transparent == depthWrites)
-            {
-                depthWrites = !item.Transparent;
-                Rlgl.DrawRenderBatchActive();
-                if (depthWrites) Rlgl.EnableDepthMask(); else Rlgl.DisableDepthMask();
-            }
-            if (item.TwoSided == culling)
-            {
-                culling = !item.TwoSided;
-                if (culling) Rlgl.EnableBackfaceCulling(); else Rlgl.DisableBackfaceCulling();
-            }
+            state.Prepare(item);
             (LitShader shader, Raylib_cs.Material material) = item.PerFragment ? (_fragmentShader, _fragmentMaterial) : (_shader, _material);
+            if (item.PerFragment) UseLights(item.Lights);
             shader.SetSurface(item.Emission, unlit: false, item.TwoSided);
             material.Maps[(int)MaterialMapIndex.Albedo].Color = item.Tint;
             Raylib.DrawMesh(item.Gpu, material, item.Model);
             triangles += item.Gpu.TriangleCount;
             unflushed += item.Gpu.TriangleCount;
         }
-        if (!depthWrites) Rlgl.EnableDepthMask();
-        if (!culling) Rlgl.EnableBackfaceCulling();
+        if (!skyDrawn) DrawSky(state.Culling);
+        state.Restore();
         LastDrawCount = _items.Count;
         _items.Clear();
         LastTriangleCount = triangles;
     }
 
-    private void DrawParticles(World world, Vector3 cameraRight, Vector3 cameraUp)
+    /// <summary>The sky behind whatever opaque meshes were drawn, before the blended ones, which must show it through them.</summary>
+    private void DrawSky(bool culling)
     {
-        _bursts.Clear();
-        world.FindAll(_bursts);
+        _sky.Draw();
+        // The sky leaves culling on; the item that turned it off expects it still off.
+        if (!culling) Rlgl.DisableBackfaceCulling();
+    }
+
+    private void DrawParticles(Vector3 cameraRight, Vector3 cameraUp)
+    {
         _particles.Clear();
-        foreach (ParticleBurst burst in _bursts)
+        foreach (ParticleBurst burst in _drawn.Bursts)
         {
             if (!burst.IsActiveAndEnabled) continue;
             foreach (Particle p in burst.Particles)
@@ -312,7 +358,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 _particles.Add(p.Position, burst.SizeAt(progress), burst.ColorAt(progress), cameraRight, cameraUp);
             }
         }
-        _bursts.Clear();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         _shader.SetSurface(Vector3.Zero, unlit: true, twoSided: false);

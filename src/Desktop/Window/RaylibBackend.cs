@@ -70,6 +70,9 @@ public sealed class RaylibBackend : IBackend
     public int LastTriangleCount => _scene.LastTriangleCount;
     public int LastDrawCount => _scene.LastDrawCount;
 
+    /// <summary>Has the next frame's 3D pass written into <paramref name="record"/>, for the window benchmark.</summary>
+    internal void RecordNextFrame(FrameRecord record) => _scene.RecordNext = record;
+
     /// <summary>The screenshot asked for in the options could not be written.</summary>
     public bool ScreenshotFailed { get; private set; }
 
@@ -139,7 +142,16 @@ public sealed class RaylibBackend : IBackend
             _closeAfterScreenshot = true;
         }
         Raylib.EndDrawing();
+        if (_frames == 1 && _options.LogStartUp) LogStartUp();
         _audio.Sync(world);
+    }
+
+    /// <summary>How long the player waited for the first picture, for the log (and the start-up benchmark that reads it).</summary>
+    private void LogStartUp()
+    {
+        using var process = System.Diagnostics.Process.GetCurrentProcess();
+        double milliseconds = (DateTime.Now - process.StartTime).TotalMilliseconds;
+        _log(FormattableString.Invariant($"First frame on screen {milliseconds:0} ms after the start"));
     }
 
     public void Dispose()

@@ -16,4 +16,7 @@ public sealed record WindowOptions
 
     /// <summary>Vsync and a 60 fps cap; benchmarks switch both off to see what a frame costs.</summary>
     public bool LimitFrameRate { get; init; } = true;
+
+    /// <summary>Logs how long after the process started the first frame was shown: the game's start-up; a benchmark's window has none to tell.</summary>
+    public bool LogStartUp { get; init; } = true;
 }

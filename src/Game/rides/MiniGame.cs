@@ -1,3 +1,4 @@
+using Funfair.Platform.Input;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
@@ -47,6 +48,12 @@ public class MiniGame : Component
         taskText.Color = color;
         taskText.Text = word;
     }
+
+    /// <summary>
+    /// A key that plays the game went down this frame. Keys do not play while the mission is
+    /// paused: the pause panel covers the game's buttons, and keys should not reach behind it.
+    /// </summary>
+    protected bool PlayKeyDown(Key key) => Input.GetKeyDown(key) && World.FindFirst<GameManager>() is not { pause: true };
 
     protected void TintTaskWord(Color color)
     {

@@ -28,7 +28,7 @@ public sealed class PressureMiniGame : MiniGame
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space) && pressureBtn is not null && pressureBtn.IsInteractable()) PressurePress();
+        if (PlayKeyDown(Key.Space) && pressureBtn is not null && pressureBtn.IsInteractable()) PressurePress();
 
         if (pressureFill is not null) pressureFill.MaxValue = pressFillAmount;
         // Once below 0 the drain stops, so the gauge rests at most one frame's drain under empty.

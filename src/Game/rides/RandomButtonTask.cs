@@ -36,7 +36,7 @@ public sealed class RandomButtonTask : MiniGame
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Space) && pressureBtn is not null && pressureBtn.IsInteractable()) PressurePress();
+        if (PlayKeyDown(Key.Space) && pressureBtn is not null && pressureBtn.IsInteractable()) PressurePress();
 
         if (taskTimer > 0f)
         {

@@ -134,7 +134,7 @@ public sealed class SwipeMiniGame : MiniGame
     // A key swipe leans the punches a swipe's length its way.
     private bool KeySwipe(Key key, Vector2 direction)
     {
-        if (!Input.GetKeyDown(key)) return false;
+        if (!PlayKeyDown(key)) return false;
         _swipeOffset = direction * Swipe.Threshold;
         return true;
     }

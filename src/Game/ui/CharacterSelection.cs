@@ -17,6 +17,9 @@ public sealed class CharacterSelection : Component
     public SceneObject? unlockedBtns;
     public SceneObject? lockedBtns;
     public ParticleBurst? charChangeEffect;
+
+    /// <summary>Played by <see cref="FreeCash"/> besides the change effect: coins for the cash.</summary>
+    public ParticleBurst? freeCashEffect;
     public int gunIndex;
 
     private readonly List<UIText> _priceTexts = new();
@@ -61,8 +64,7 @@ public sealed class CharacterSelection : Component
 
     public void ChangeCharacter(int index)
     {
-        foreach (SceneObject model in gunObjects) model.SetActive(false);
-        gunObjects[index].SetActive(true);
+        ShowModel(index);
         checkWeaponLock(index);
         charChangeEffect?.Play();
     }
@@ -73,7 +75,6 @@ public sealed class CharacterSelection : Component
         lockedBtns?.SetActive(false);
         gunIndex = index;
         CharacterData c = Data.gunsData[index];
-        SkinnedMeshRenderer? figure = gunObjects[index].GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
         bool owned = c.unlocked;
         if (owned)
         {
@@ -82,12 +83,12 @@ public sealed class CharacterSelection : Component
             handler.data.playerData.selectedWeapon = index;
             handler.Save();
             handler.Load();
-            if (figure is not null) figure.Material.Color = Color.White;
+            Paint(index, Color.White);
         }
         else
         {
             SetPrices(c);
-            if (figure is not null) figure.Material.Color = Color.Black;
+            Paint(index, Color.Black);
         }
         if (nextBtn is not null) nextBtn.Interactable = owned;
     }
@@ -106,6 +107,34 @@ public sealed class CharacterSelection : Component
         _priceTexts[0].Text = price.ToString(System.Globalization.CultureInfo.InvariantCulture);
         Color colour = have >= price ? Color.Green : Color.White;
         foreach (UIText text in _priceTexts) text.Color = colour;
+    }
+
+    /// <summary>
+    /// Leaving the shop on a character not owned puts the selected one back on the stage, so the
+    /// menu never shows a silhouette beside Play. The selection and the file stay as they are.
+    /// </summary>
+    public void ShowSelectedCharacter()
+    {
+        if (Data.gunsData[gunIndex].unlocked) return;
+        int selected = Data.playerData.selectedWeapon;
+        ShowModel(selected);
+        unlockedBtns?.SetActive(false);
+        lockedBtns?.SetActive(false);
+        gunIndex = selected;
+        Paint(selected, Color.White);
+        if (nextBtn is not null) nextBtn.Interactable = true;
+    }
+
+    private void ShowModel(int index)
+    {
+        foreach (SceneObject model in gunObjects) model.SetActive(false);
+        gunObjects[index].SetActive(true);
+    }
+
+    private void Paint(int index, Color colour)
+    {
+        SkinnedMeshRenderer? figure = gunObjects[index].GetComponentInChildren<SkinnedMeshRenderer>(includeInactive: true);
+        if (figure is not null) figure.Material.Color = colour;
     }
 
     public void UnlockCHaracters()
@@ -163,6 +192,7 @@ public sealed class CharacterSelection : Component
         handler.Load();
         UnlockCHaracters();
         ChangeCharacter(gunIndex);
+        freeCashEffect?.Play();
         World.Services.Advertising.ShowRewardedVideo();
         World.Services.Analytics.ScreenEvent("Free Cash");
     }

@@ -21,8 +21,9 @@ namespace Funfair.Platform.Control;
 /// <para>
 /// A drag of the mouse or of a finger that starts on the right half of the screen, not on the
 /// interface, turns the orbit; the left half belongs to the on-screen stick. A sphere cast from
-/// the aimed point towards the camera brings the camera in front of walls and buildings at once
-/// and lets it ease back out, and it is kept <see cref="GroundClearance"/> above the ground below
+/// the aimed point towards the camera brings the camera in front of walls and buildings (at once
+/// when its own place is taken, after <see cref="OcclusionDelay"/> when something thin only
+/// crosses the view) and lets it ease back out, and it is kept <see cref="GroundClearance"/> above the ground below
 /// it. All of it runs in the late update, after the character has moved, and in unscaled time, so
 /// the view stays responsive in slow motion.
 /// </para>
@@ -70,6 +71,9 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Seconds in which the camera eases back out after something stopped pushing it in.</summary>
     public float DistanceRecoverTime = 0.35f;
 
+    /// <summary>Seconds something may stand between the target and a camera whose own place is clear before the camera comes in front of it.</summary>
+    public float OcclusionDelay = 0.12f;
+
     /// <summary>A target that moves further than this in one frame was put there: the view jumps after it.</summary>
     public float SnapDistance = 8f;
 
@@ -82,8 +86,12 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Highest pitch, in degrees, the camera rises to when something behind the target crowds it.</summary>
     public float MaxLiftPitch = 88f;
 
-    /// <summary>Seconds in which a camera that rose over the target mostly settles back once it has room.</summary>
+    /// <summary>Seconds in which a camera that rose over the target or swung round it mostly settles back once it has room.</summary>
     public float LiftReleaseTime = 0.5f;
+
+    /// <summary>Where rising gives no room, the camera swings round the target in steps of this many degrees, mostly within <see cref="AvoidTurnTime"/> seconds.</summary>
+    public float AvoidTurnStep = 30f;
+    public float AvoidTurnTime = 0.15f;
 
     /// <summary>The target is drawn whole with the camera this far from its body or further, and vanishes as it comes to half of it.</summary>
     public float FadeDistance = 0.9f;
@@ -103,6 +111,8 @@ public sealed class FreeLookCameraRig : Component
     private readonly List<Renderer> _targetRenderers = new();
     private float _targetAlpha = 1f;
     private float _lift;
+    private float _occludedFor;
+    private float _turn;
     private Vector3 _centre;
     private Vector3 _aim;
     private float _yaw;
@@ -169,58 +179,86 @@ public sealed class FreeLookCameraRig : Component
         if (Camera is null || !Camera.IsAlive) return;
 
         float reach = MathF.Max(Distance, 0f);
-        Lift(reach, cut ? 0f : dt);
-        Vector3 back = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(_pitch + _lift, _yaw, 0f));
+        MakeRoom(reach, cut ? 0f : dt);
+        Vector3 back = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(_pitch + _lift, _yaw + _turn, 0f));
         Vector3 camera = Place(_aim, back, reach, cut ? 0f : dt);
         Camera.Transform.SetPositionAndRotation(camera, Transform.LookRotation(_aim - camera, Vector3.UnitY));
         FadeTarget(BodyAlpha(camera, aimed.Position));
     }
 
     /// <summary>
-    /// The extra pitch: the least that gives the camera <see cref="NearDistance"/> of free room
-    /// behind the target (or the most room there is, up to <see cref="MaxLiftPitch"/>), found in
-    /// even steps and refined between the last two, so it changes smoothly as the target moves. A
-    /// crowded camera rises to it at once; a freed one settles back over
-    /// <see cref="LiftReleaseTime"/>. A <paramref name="dt"/> of 0 jumps there either way.
+    /// Makes room for a crowded camera. First the extra pitch: the least that gives the camera
+    /// <see cref="NearDistance"/> of free room behind the target, up to <see cref="MaxLiftPitch"/>,
+    /// found in even steps and refined between the last two so it changes smoothly as the target
+    /// moves. Where rising does not help (under an awning, say), the camera swings round the
+    /// target to the nearest heading, in steps of <see cref="AvoidTurnStep"/> either way, that has
+    /// the room. A crowded camera rises at once and swings over <see cref="AvoidTurnTime"/>; a
+    /// freed one settles back over <see cref="LiftReleaseTime"/>. A <paramref name="dt"/> of 0
+    /// jumps there.
     /// </summary>
-    private void Lift(float reach, float dt)
+    private void MakeRoom(float reach, float dt)
     {
-        float wanted = 0f;
         float near = MathF.Min(NearDistance, reach);
-        float headroom = MathF.Max(MaxLiftPitch - _pitch, 0f);
-        if (headroom > 0f && FreeReach(_pitch, reach) < near)
+        float wantedLift = 0f, wantedTurn = 0f;
+        if (FreeReach(_pitch, _yaw, reach) < near && !TryLift(_yaw, reach, near, out wantedLift))
         {
-            float below = 0f, best = 0f, bestRoom = 0f;
-            bool found = false;
-            for (int step = 1; step <= LiftSteps && !found; step++)
+            int turns = AvoidTurnStep > 0f ? (int)(180f / AvoidTurnStep) : 0;
+            for (int i = 1; i <= turns; i++)
             {
-                float lift = headroom * step / LiftSteps;
-                float room = FreeReach(_pitch + lift, reach);
-                if (room >= near) found = true;
-                else below = lift;
-                if (found || room > bestRoom + 1e-3f)
-                {
-                    best = lift;
-                    bestRoom = room;
-                }
-            }
-            wanted = best;
-            for (int i = 0; found && i < RefineSteps; i++)
-            {
-                float middle = (below + wanted) * 0.5f;
-                if (FreeReach(_pitch + middle, reach) >= near) wanted = middle;
-                else below = middle;
+                if (TryTurn(i * AvoidTurnStep, reach, near, ref wantedLift, ref wantedTurn)) break;
+                if (TryTurn(-i * AvoidTurnStep, reach, near, ref wantedLift, ref wantedTurn)) break;
             }
         }
-        _lift = wanted >= _lift || dt <= 0f ? wanted : _lift + (wanted - _lift) * Ease(dt, LiftReleaseTime);
+        _lift = wantedLift >= _lift || dt <= 0f ? wantedLift : _lift + (wantedLift - _lift) * Ease(dt, LiftReleaseTime);
+        float turnTime = MathF.Abs(wantedTurn) > MathF.Abs(_turn) ? AvoidTurnTime : LiftReleaseTime;
+        _turn = dt <= 0f ? wantedTurn : _turn + (wantedTurn - _turn) * Ease(dt, turnTime);
+    }
+
+    private bool TryTurn(float turn, float reach, float near, ref float lift, ref float wanted)
+    {
+        float yaw = _yaw + turn;
+        float found = 0f;
+        if (FreeReach(_pitch, yaw, reach) < near && !TryLift(yaw, reach, near, out found)) return false;
+        lift = found;
+        wanted = turn;
+        return true;
+    }
+
+    /// <summary>The least extra pitch at heading <paramref name="yaw"/> that leaves <paramref name="near"/> of room; otherwise the one with the most room.</summary>
+    private bool TryLift(float yaw, float reach, float near, out float wanted)
+    {
+        wanted = 0f;
+        float headroom = MathF.Max(MaxLiftPitch - _pitch, 0f);
+        if (!(headroom > 0f)) return false;
+        float below = 0f, bestRoom = 0f;
+        bool found = false;
+        for (int step = 1; step <= LiftSteps && !found; step++)
+        {
+            float lift = headroom * step / LiftSteps;
+            float room = FreeReach(_pitch + lift, yaw, reach);
+            if (room >= near) found = true;
+            else below = lift;
+            if (found || room > bestRoom + 1e-3f)
+            {
+                wanted = lift;
+                bestRoom = room;
+            }
+        }
+        for (int i = 0; found && i < RefineSteps; i++)
+        {
+            float middle = (below + wanted) * 0.5f;
+            if (FreeReach(_pitch + middle, yaw, reach) >= near) wanted = middle;
+            else below = middle;
+        }
+        return found;
     }
 
     private const int LiftSteps = 6;
     private const int RefineSteps = 4;
 
-    private float FreeReach(float pitch, float reach)
+    private float FreeReach(float pitch, float yaw, float reach)
     {
-        Vector3 back = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(pitch, _yaw, 0f));
+        Vector3 back = -Vector3.Transform(Vector3.UnitZ, EulerAngles.ToQuaternion(pitch, yaw, 0f));
         return PhysicsQueries.SphereCast(_aim, CollisionRadius, back, out RaycastHit hit, reach, CollisionMask, _targetCollider) ? hit.Distance : reach;
     }
 
@@ -299,6 +337,18 @@ public sealed class FreeLookCameraRig : Component
         if (PhysicsQueries.SphereCast(aim, CollisionRadius, direction, out RaycastHit hit, reach, CollisionMask, _targetCollider))
         {
             free = hit.Distance;
+        }
+        // Something that has only just come between (a post the view sweeps past) is waited out
+        // for a moment, as long as the camera's own place is clear, so that it does not pop in and out.
+        if (free < _distance && dt > 0f && _occludedFor < OcclusionDelay
+            && !PhysicsQueries.CheckSphere(aim + direction * _distance, CollisionRadius, CollisionMask, _targetCollider))
+        {
+            _occludedFor += dt;
+            free = _distance;
+        }
+        else if (free >= _distance)
+        {
+            _occludedFor = 0f;
         }
         _distance = free < _distance || dt <= 0f ? free : _distance + (free - _distance) * Ease(dt, DistanceRecoverTime);
         Vector3 camera = aim + direction * MathF.Min(_distance, free);

@@ -27,6 +27,13 @@ public sealed class ThirdPersonUserControl : Component
     /// <summary>The camera whose heading the input follows; null for the main camera.</summary>
     public Camera? Camera;
 
+    /// <summary>
+    /// When set, the input follows this transform's heading instead of the camera's: a
+    /// <see cref="FreeLookCameraRig"/>'s own transform turns with the player's orbit alone, not
+    /// with the camera's swings round scenery.
+    /// </summary>
+    public Transform? HeadingFrom;
+
     /// <summary>Whether the player's input drives the character; off while a panel covers the game.</summary>
     public bool ReadsInput = true;
 
@@ -69,7 +76,7 @@ public sealed class ThirdPersonUserControl : Component
     {
         forward = Vector3.UnitZ;
         right = Vector3.UnitX;
-        Transform? view = View()?.Transform;
+        Transform? view = HeadingFrom is not null && HeadingFrom.SceneObject.IsAlive ? HeadingFrom : View()?.Transform;
         if (view is null) return;
         Vector3 f = view.Forward;
         var flat = new Vector3(f.X, 0f, f.Z);

@@ -10,6 +10,7 @@ namespace Funfair.Platform.Input;
 /// "Horizontal" and "Vertical" are the platform's smoothed keyboard axes (A/D, W/S, arrows) plus
 /// every joystick bound to them, clamped to -1..1. Keys are read as they are this frame; the
 /// on-screen controls as of the end of the previous frame (see <see cref="TouchInputButtonState"/>).
+/// While <see cref="Suspended"/> (a menu covers the game) every button reads up and every axis 0.
 /// </summary>
 public sealed class TouchInput : IFrameSystem
 {
@@ -24,6 +25,9 @@ public sealed class TouchInput : IFrameSystem
     private readonly Dictionary<string, TouchInputButtonState> _buttons = new(StringComparer.Ordinal);
     private readonly List<TouchButton> _touchButtons = new();
     private readonly List<TouchJoystick> _joysticks = new();
+
+    /// <summary>Whether the layer reads nothing for now; whoever sets it clears it.</summary>
+    public bool Suspended { get; set; }
 
     private TouchInput(World world)
     {
@@ -48,16 +52,16 @@ public sealed class TouchInput : IFrameSystem
         if (!keys.Contains(key)) keys.Add(key);
     }
 
-    public bool GetButton(string name) =>
-        AnyKey(name, static (input, key) => input.GetKey(key)) || (_buttons.TryGetValue(name, out TouchInputButtonState? s) && s.IsHeld(Frame));
+    public bool GetButton(string name) => !Suspended && (
+        AnyKey(name, static (input, key) => input.GetKey(key)) || (_buttons.TryGetValue(name, out TouchInputButtonState? s) && s.IsHeld(Frame)));
 
     /// <summary>Went down this frame.</summary>
-    public bool GetButtonDown(string name) =>
-        AnyKey(name, static (input, key) => input.GetKeyDown(key)) || (_buttons.TryGetValue(name, out TouchInputButtonState? s) && s.IsDown(Frame));
+    public bool GetButtonDown(string name) => !Suspended && (
+        AnyKey(name, static (input, key) => input.GetKeyDown(key)) || (_buttons.TryGetValue(name, out TouchInputButtonState? s) && s.IsDown(Frame)));
 
     /// <summary>Went up this frame.</summary>
-    public bool GetButtonUp(string name) =>
-        AnyKey(name, static (input, key) => input.GetKeyUp(key)) || (_buttons.TryGetValue(name, out TouchInputButtonState? s) && s.IsUp(Frame));
+    public bool GetButtonUp(string name) => !Suspended && (
+        AnyKey(name, static (input, key) => input.GetKeyUp(key)) || (_buttons.TryGetValue(name, out TouchInputButtonState? s) && s.IsUp(Frame)));
 
     /// <summary>
     /// The platform axis of that name plus the joysticks bound to it; clamped to -1..1 when a
@@ -65,6 +69,7 @@ public sealed class TouchInput : IFrameSystem
     /// </summary>
     public float GetAxis(string name)
     {
+        if (Suspended) return 0f;
         float value = _world.Input.GetAxis(name);
         return SumSticks(name, out float sticks) ? Math.Clamp(value + sticks, -1f, 1f) : value;
     }
@@ -72,6 +77,7 @@ public sealed class TouchInput : IFrameSystem
     /// <summary>The on-screen sticks' part of the axis alone, -1..1; 0 when no stick is bound to it.</summary>
     public float GetStickAxis(string name)
     {
+        if (Suspended) return 0f;
         SumSticks(name, out float sticks);
         return Math.Clamp(sticks, -1f, 1f);
     }

@@ -10,7 +10,9 @@ namespace Funfair.Platform.Rendering;
 /// at <see cref="Speed"/> give or take <see cref="SpeedVariation"/> of it. They fall with
 /// <see cref="Gravity"/> times standard gravity, shrink from <see cref="StartSize"/> to
 /// <see cref="EndSize"/>, fade from <see cref="StartColor"/> to <see cref="EndColor"/>, and die
-/// after <see cref="Lifetime"/> seconds. They are simulated here, in scaled game time, in world
+/// after <see cref="Lifetime"/> seconds. With a <see cref="StartRadius"/> they set off from a
+/// ring that far round the up axis, each from the side it flies towards, so a burst can play
+/// round something rather than over it. They are simulated here, in scaled game time, in world
 /// space (moving the emitter does not drag them along); a backend only draws them.
 /// </summary>
 public sealed class ParticleBurst : Component
@@ -22,6 +24,7 @@ public sealed class ParticleBurst : Component
     public float Speed = 4f;
     public float SpeedVariation = 0.3f;
     public float SpreadAngle = 45f;
+    public float StartRadius;
     public float Gravity = 1f;
     public float StartSize = 0.2f;
     public float EndSize = 0.05f;
@@ -69,7 +72,8 @@ public sealed class ParticleBurst : Component
             (float sinPhi, float cosPhi) = MathF.SinCos(random.Value * 2f * MathF.PI);
             var local = new Vector3(sinTheta * cosPhi, cosTheta, sinTheta * sinPhi);
             float speed = Speed * (1f + SpeedVariation * (2f * random.Value - 1f));
-            _particles[_alive++] = new Particle(origin, Vector3.Transform(local, rotation) * speed, 0f, Lifetime);
+            Vector3 start = origin + Vector3.Transform(new Vector3(cosPhi, 0f, sinPhi), rotation) * StartRadius;
+            _particles[_alive++] = new Particle(start, Vector3.Transform(local, rotation) * speed, 0f, Lifetime);
         }
     }
 

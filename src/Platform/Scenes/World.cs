@@ -89,9 +89,17 @@ public sealed partial class World
     /// </summary>
     public SceneObject CreateTemplate(string name) => new(this, name, isTemplate: true);
 
+    /// <summary>
+    /// Changes whenever a component joins the world or destroyed ones leave it, so that a system
+    /// can keep its own lists of components (including inactive ones) and search again only then.
+    /// </summary>
+    public int ComponentsVersion { get; private set; }
+
     internal void Register(Component c)
     {
-        if (!c.SceneObject.IsTemplate) _components.Add(c);
+        if (c.SceneObject.IsTemplate) return;
+        _components.Add(c);
+        ComponentsVersion++;
     }
 
     /// <summary>
@@ -222,6 +230,6 @@ public sealed partial class World
         if (!_registryHasDead) return;
         _registryHasDead = false;
         _objects.RemoveAll(static o => !o.IsAlive);
-        _components.RemoveAll(static c => !c.IsAlive);
+        if (_components.RemoveAll(static c => !c.IsAlive) > 0) ComponentsVersion++;
     }
 }

@@ -28,6 +28,8 @@ public sealed class WindowSmokeTests : IDisposable
 
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}\n{run.Output}\n{run.Error}");
         Assert.True(File.Exists(shot), $"no screenshot\n{run.Output}\n{run.Error}");
+        string log = File.ReadAllText(Path.Combine(_dir, Funfair.Platform.Services.GameLog.FileName));
+        Assert.Single(System.Text.RegularExpressions.Regex.Matches(log, @"First frame on screen \d+ ms after the start"));
         PngImage image = PngImage.Load(shot);
         Assert.Equal((Width, Height), (image.Width, image.Height));
         int colors = image.DistinctColors();
@@ -66,6 +68,18 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Contains("--no-such-option", run.Error);
         Assert.Contains("Usage:", run.Error);
         Assert.Contains("--screenshot", run.Error);
+        Assert.Equal("", run.Output);
+    }
+
+    [Theory]
+    [InlineData("bench --size 800x600")]
+    [InlineData("bench --window --size 800")]
+    public void A_bench_size_without_a_window_or_of_the_wrong_form_prints_the_usage_and_exits_with_2(string command)
+    {
+        GameProcess.Result run = GameProcess.Run([.. command.Split(' '), "--data-dir", _dir], withoutDisplay: true);
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Contains("--size", run.Error);
         Assert.Equal("", run.Output);
     }
 

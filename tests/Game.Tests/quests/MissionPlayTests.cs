@@ -1,3 +1,4 @@
+using Funfair.Tests;
 using System.Numerics;
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
@@ -39,7 +40,7 @@ public class MissionPlayTests
         m.Pilot.Press(Key.Space);
         m.WaitFor(() => explanation.Text.StartsWith("Run", StringComparison.Ordinal), 3, "the run step");
         m.World.Input.SetKey(Key.LeftShift, true);
-        m.WaitFor(() => explanation.Text.StartsWith("Tap", StringComparison.Ordinal), 5, "the button step");
+        m.WaitFor(() => explanation.Text.StartsWith("Tap or click", StringComparison.Ordinal), 5, "the button step");
         m.World.Input.SetKey(Key.LeftShift, false);
 
         m.Game.Click(TouchInput.Fire1);
@@ -217,5 +218,16 @@ public class MissionPlayTests
         m.WaitForLine("Back to the fountain within 90 seconds for the parade", 1);
         m.Pilot.WalkVia(MissionPlaces.Fountain, 2f, 60);
         m.AssertCompletedAndRewarded(9);
+    }
+
+    [Fact]
+    public void A_mission_testing_its_count_every_frame_allocates_nothing()
+    {
+        using var m = new MissionPlay(2);
+        m.WaitFor(() => m.Talking, 1, "the opening conversation");
+        m.ReadDialogue();
+        m.Game.Seconds(2);
+        Assert.Equal(0, Allocations.LeastOfThree(() => m.Game.Seconds(1)));
+        Assert.Equal("Pick up tickets on the paths to the rides <size=30><color=red>0/5</color></size>", m.MissionLine);
     }
 }

@@ -28,6 +28,7 @@ internal sealed class QuestFixture : IDisposable
             Player.SetActive(false);
             Manager = world.CreateObject("GameManager").AddComponent<GameManager>();
             Manager.characters = [Player];
+            Manager.playerCam = world.CreateObject("Camera Rig").AddComponent<Funfair.Platform.Control.FreeLookCameraRig>();
             Manager.OnLevelCompleted.Add(() => Completions++);
             Manager.OnLevelFailed.Add(() => Failures++);
             Canvas canvas = UIFactory.CreateCanvas(world, "HUD");

@@ -31,6 +31,7 @@ public class QuestTests
         Assert.True(third!.startQuest);
         Assert.Equal(new Vector3(3f, 0f, 10f), f.Player.Transform.Position);
         Assert.Equal(30f, EulerAngles.FromQuaternion(f.Player.Transform.Rotation).Y, 2);
+        Assert.Equal(30f, f.Manager.playerCam!.Yaw, 2);
         Assert.Equal(1, f.Quests.quest.Count(q => q!.SceneObject.ActiveSelf));
         Assert.Equal("Somewhere 3", f.MissionLine);
     }

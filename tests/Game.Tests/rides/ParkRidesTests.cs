@@ -99,6 +99,27 @@ public class ParkRidesTests
     }
 
     [Fact]
+    public void Keys_do_not_play_a_ride_while_the_mission_is_paused()
+    {
+        using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
+        SceneObject wheel = park.Object("Sky Wheel");
+        Board(park, wheel);
+        park.Game.Frames(2);
+        var pressure = (PressureMiniGame)wheel.GetComponent<Ride>()!.game!;
+        Press(park, Key.Escape);
+        Assert.True(GameManager.Instance!.pause);
+
+        float before = pressure.fillAMount;
+        Press(park, Key.Space);
+        Assert.True(pressure.fillAMount <= before);
+
+        Press(park, Key.Escape);
+        before = pressure.fillAMount;
+        Press(park, Key.Space);
+        Assert.True(pressure.fillAMount > before + 4f);
+    }
+
+    [Fact]
     public void Boarding_again_after_a_failed_ride_slides_the_failure_card_away()
     {
         using var park = new ParkFixture(prepare: data => data.playerData.playerDataDic[PlayerData.CashKey] = 100);
@@ -168,6 +189,14 @@ public class ParkRidesTests
         park.Game.Frames(2);
     }
 
+    private static void Press(ParkFixture park, Key key)
+    {
+        park.World.Input.SetKey(key, true);
+        park.Game.Frames(1);
+        park.World.Input.SetKey(key, false);
+        park.Game.Frames(1);
+    }
+
     private static int CashOf(TestGame game) =>
         DataHandler.Instance?.data.playerData.playerDataDic[PlayerData.CashKey] ?? 0;
 
@@ -178,9 +207,6 @@ public class ParkRidesTests
         GameManager.Instance!.mainPlayer!.Transform.Position = new Vector3(gate.X, 0f, gate.Z);
         park.Game.Frames(2);
         Assert.Same(attraction.GetComponent<Ride>(), RideHandler.Instance!.currentRide);
-        park.World.Input.SetKey(Key.E, true);
-        park.Game.Frames(1);
-        park.World.Input.SetKey(Key.E, false);
-        park.Game.Frames(1);
+        Press(park, Key.E);
     }
 }

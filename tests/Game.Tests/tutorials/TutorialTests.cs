@@ -142,8 +142,6 @@ public class TutorialTests
             s.Add<PickUpTutorial>(f, 1, "Second");
         });
         f.Game.Seconds(1.05);
-        // The HUD's once-a-second network check would set the time scale back to 1.
-        f.Hud.CancelInvoke();
         s.Manager.ChangeTime(0.5f);
         Assert.Equal(0.5f, f.World.Clock.TimeScale);
         Assert.Equal(0.01f, f.World.Clock.FixedDeltaTime, 5);
@@ -257,16 +255,25 @@ public class TutorialTests
     }
 
     [Fact]
-    public void An_action_step_waits_for_its_own_action()
+    public void An_action_step_waits_for_its_own_action_and_completes_once()
     {
         PerformActionTutorial action = null!;
-        using var f = new QuestFixture(build: f => action = Steps.In(f).Add<PerformActionTutorial>(f, 0, "Climb"));
+        Steps s = null!;
+        using var f = new QuestFixture(build: f =>
+        {
+            s = Steps.In(f);
+            action = s.Add<PerformActionTutorial>(f, 0, "Climb");
+            s.Add<PickUpTutorial>(f, 1, "Next");
+        });
         action.actionToPerform = PerformActions.climbWall;
         f.Game.Seconds(1.05);
         action.OnActionPerformed(PerformActions.changeWeapon);
         Assert.False(action.completed);
         action.OnActionPerformed(PerformActions.climbWall);
         Assert.True(action.completed);
+        action.OnActionPerformed(PerformActions.climbWall);
+        f.Game.Seconds(2.5);
+        Assert.Equal(new[] { "end 0", "start 1" }, s.Journal);
     }
 
     [Theory]

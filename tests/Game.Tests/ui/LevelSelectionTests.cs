@@ -71,4 +71,18 @@ public class LevelSelectionTests
         Assert.Equal(GameScenes.ThemePark, f.World.ActiveSceneName);
         Assert.Contains("Select Character41", f.Game.Services.Analytics.Calls);
     }
+
+    [Fact]
+    public void Locked_cards_are_solid_grey_with_their_padlock_on_a_dark_disc_and_open_ones_show_none()
+    {
+        using var f = new MenuFixture();
+        f.Game.Frames(1);
+        foreach (Funfair.Platform.UI.UIButton card in f.Levels.levelButtons)
+        {
+            Assert.Equal(1f, card.DisabledColor.A);
+            Funfair.Platform.Scenes.SceneObject badge = card.Transform.Find("Lock")!.SceneObject;
+            Assert.Equal(!card.Interactable, badge.ActiveSelf);
+            Assert.NotNull(badge.Transform.Find("Padlock"));
+        }
+    }
 }

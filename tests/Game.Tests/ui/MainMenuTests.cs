@@ -80,4 +80,28 @@ public class MainMenuTests
         f.Click("Quit");
         Assert.True(f.Game.Services.Application.QuitRequested);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void The_saved_character_stands_on_the_plinth_from_the_first_frame(int selected)
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        DataHandler.Instance!.data.gunsData[selected].unlocked = true;
+        DataHandler.Instance!.data.playerData.selectedWeapon = selected;
+        DataHandler.Instance!.Save();
+        // Built, not yet stepped: what the first frame draws.
+        game.World.LoadSceneNow(GameScenes.MainMenu);
+        CharacterSelection shop = CharacterSelection.Instance!;
+        Assert.True(shop.gunObjects[selected].ActiveSelf);
+        Assert.Equal(1, shop.gunObjects.Count(o => o.ActiveSelf));
+    }
+
+    [Fact]
+    public void The_menu_carries_the_splash_screens_subtitle()
+    {
+        using var f = new MenuFixture();
+        var subtitle = f.World.FindObject("Column")!.Transform.Find("Subtitle")!.SceneObject.GetComponent<Funfair.Platform.UI.UIText>()!;
+        Assert.Equal(SplashTitle.Subtitle, subtitle.Text);
+    }
 }

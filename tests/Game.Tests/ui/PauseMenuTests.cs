@@ -96,4 +96,35 @@ public class PauseMenuTests
         PressEscape(game);
         Assert.Equal(1f, banner.Alpha);
     }
+
+    [Fact]
+    public void Behind_the_pause_panel_the_touch_input_layer_reads_nothing_so_E_boards_no_ride()
+    {
+        using TestGame game = ParkGame();
+        TouchInput touch = TouchInput.For(game.World);
+        PressEscape(game);
+        game.World.Input.SetKey(Key.E, true);
+        game.Frames(1);
+        Assert.False(touch.GetButton(TouchInput.Fire1));
+        Assert.Equal(0f, touch.GetAxis(TouchInput.Vertical));
+        game.World.Input.SetKey(Key.E, false);
+        game.Frames(1);
+
+        PressEscape(game);
+        game.World.Input.SetKey(Key.E, true);
+        game.Frames(1);
+        Assert.True(touch.GetButton(TouchInput.Fire1));
+        game.World.Input.SetKey(Key.E, false);
+    }
+
+    [Fact]
+    public void Leaving_for_the_menu_while_paused_leaves_the_controls_working_in_the_next_scene()
+    {
+        using TestGame game = ParkGame();
+        PressEscape(game);
+        GameManager.Instance!.MainMenu();
+        game.Frames(2);
+        Assert.Equal(GameScenes.MainMenu, game.World.ActiveSceneName);
+        Assert.False(TouchInput.For(game.World).Suspended);
+    }
 }

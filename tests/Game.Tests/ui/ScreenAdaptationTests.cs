@@ -25,6 +25,29 @@ public class ScreenAdaptationTests
         Assert.Equal(expected, hidden.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 800, 600, 0.5f)]
+    [InlineData(1280, 720, 2340, 1080, 0.9f)]
+    [InlineData(1024, 768, 1920, 1080, 0.8f)]
+    [InlineData(2340, 1080, 1600, 1000, 0f)]
+    public void Resizing_the_window_adapts_the_canvases_as_a_fresh_start_at_the_new_size_would(int width, int height, int newWidth, int newHeight, float expected)
+    {
+        using var game = new TestGame();
+        game.World.Screen = new Screen(width, height);
+        Canvas canvas = UIFactory.CreateCanvas(game.World, "A", matchWidthOrHeight: 0.5f);
+        game.World.CreateObject("Handler").AddComponent<ScreenResolutionHandler>();
+        game.Frames(1);
+        game.World.Screen.Resize(newWidth, newHeight);
+        game.Frames(1);
+        Assert.Equal(expected, canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
+
+        using var fresh = new TestGame();
+        fresh.World.Screen = new Screen(newWidth, newHeight);
+        Canvas started = UIFactory.CreateCanvas(fresh.World, "A", matchWidthOrHeight: 0.5f);
+        fresh.World.CreateObject("Handler").AddComponent<ScreenResolutionHandler>();
+        Assert.Equal(started.GetComponent<CanvasScaler>()!.MatchWidthOrHeight, canvas.GetComponent<CanvasScaler>()!.MatchWidthOrHeight);
+    }
+
     [Fact]
     public void The_frame_time_readout_converges_and_uses_a_font_two_percent_of_the_height()
     {

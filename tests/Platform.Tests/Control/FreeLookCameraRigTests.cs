@@ -89,7 +89,10 @@ public class FreeLookCameraRigTests
 
         // Its face towards the player is at z = -1.8.
         BoxCollider wall = scene.Box("Wall", new Vector3(0f, 2f, -2f), new Vector3(20f, 4f, 0.4f));
+        // It is waited out for a moment, in case it only crosses the view.
         scene.Step(1);
+        Assert.True(scene.Camera.Transform.Position.Z < -4f);
+        scene.Step(ControlScene.Frames(scene.Rig.OcclusionDelay) + 1);
         Vector3 pulledIn = scene.Camera.Transform.Position;
         Assert.True(pulledIn.Z >= -1.8f + scene.Rig.CollisionRadius - 1e-3f, $"camera at {pulledIn}");
         Assert.InRange(CameraDistance(scene), 1f, 2.2f);
@@ -143,7 +146,7 @@ public class FreeLookCameraRigTests
         scene.Rig.CollisionRadius = 0.15f;
         scene.Step(10);
         scene.Box("Wall", new Vector3(0f, 3f, -3.2f), new Vector3(20f, 6f, 0.4f));
-        scene.Step(2);
+        scene.Step(ControlScene.Frames(scene.Rig.OcclusionDelay) + 2);
         Vector3 last = scene.Camera.Transform.Position;
         scene.Input.SetKey(Key.S, true);
         scene.Step(ControlScene.Frames(3f), () =>
@@ -158,6 +161,53 @@ public class FreeLookCameraRigTests
         scene.Step(ControlScene.Frames(2f));
         Assert.True(scene.Player.Position.Z < -2.4f, $"player at {scene.Player.Position}");
         Assert.True(CameraDistance(scene) >= scene.Rig.NearDistance - 0.02f);
+    }
+
+    [Fact]
+    public void Under_a_low_roof_against_a_wall_the_camera_swings_round_the_target_while_the_controls_keep_the_orbits_heading()
+    {
+        var scene = new ControlScene();
+        scene.Camera.NearClipPlane = 0.1f;
+        scene.Rig.CollisionRadius = 0.15f;
+        scene.Control.HeadingFrom = scene.Rig.Transform;
+        scene.Step(10);
+        // An awning over the target's head and a counter right behind it: no room up, none behind.
+        scene.Box("Counter", new Vector3(0f, 1.5f, -0.9f), new Vector3(4f, 3f, 1f));
+        scene.Box("Awning", new Vector3(0f, 2.3f, 0.2f), new Vector3(4f, 0.2f, 1.4f));
+        scene.Step(ControlScene.Frames(2f));
+
+        Vector3 camera = scene.Camera.Transform.Position;
+        Assert.True(CameraDistance(scene) >= scene.Rig.NearDistance - 0.02f, $"camera {CameraDistance(scene)} m from the aimed point, at {camera}");
+        Assert.False(Funfair.Platform.Physics.Physics.CheckSphere(camera, 0.1f, ignore: scene.Character.GetComponent<CapsuleCollider>()));
+        Assert.Equal(0f, scene.Rig.Yaw);
+
+        // W still walks along the orbit's heading (+z), not along the swung camera's.
+        scene.Input.SetKey(Key.W, true);
+        scene.Step(ControlScene.Frames(0.5f));
+        scene.Input.SetKey(Key.W, false);
+        Assert.True(scene.Player.Position.Z > 0.5f && MathF.Abs(scene.Player.Position.X) < 0.05f, $"player at {scene.Player.Position}");
+    }
+
+    [Fact]
+    public void A_post_the_view_sweeps_past_does_not_pull_the_camera_in_and_out()
+    {
+        var scene = new ControlScene();
+        scene.Step(10);
+        // A lamp post three metres behind the player; a quick drag swings the view across it.
+        scene.World.Build(() =>
+        {
+            SceneObject post = scene.World.CreateObject("Post");
+            post.Transform.Position = new Vector3(0.6f, 2f, -3f);
+            CapsuleCollider capsule = post.AddComponent<CapsuleCollider>();
+            capsule.Radius = 0.2f;
+            capsule.Height = 4f;
+        });
+        scene.Rig.Yaw = -30f;
+        scene.Step(60);
+        float least = float.MaxValue;
+        scene.Rig.Yaw = 30f;
+        scene.Step(20, () => least = MathF.Min(least, CameraDistance(scene)));
+        Assert.True(least > scene.Rig.Distance - 0.3f, $"the camera came in to {least} m");
     }
 
     [Fact]

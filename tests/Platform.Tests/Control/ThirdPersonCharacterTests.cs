@@ -83,6 +83,26 @@ public class ThirdPersonCharacterTests
         Assert.Equal(scene.Character.WalkSpeed, scene.Character.Velocity.Length(), 3);
     }
 
+    [Fact]
+    public void A_held_run_button_runs_like_left_shift()
+    {
+        var scene = new ControlScene();
+        UIButton run = null!;
+        scene.World.Build(() =>
+        {
+            run = UIFactory.CreateButton(scene.Canvas.Transform, "Run", "", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(200f, 200f), Funfair.Platform.Rendering.Color.White, Funfair.Platform.Rendering.Color.Black);
+            run.SceneObject.AddComponent<TouchButton>().ButtonName = TouchInput.Run;
+        });
+        scene.Step(2);
+        scene.Input.SetKey(Key.W, true);
+        scene.Input.SetTouch(1, UILayout.GetScreenRect(run.SceneObject).Center);
+        scene.Step(ControlScene.Frames(1.5f));
+        Assert.Equal(scene.Character.RunSpeed, scene.Character.Velocity.Length(), 3);
+        scene.Input.LiftTouch(1);
+        scene.Step(ControlScene.Frames(1f));
+        Assert.Equal(scene.Character.WalkSpeed, scene.Character.Velocity.Length(), 3);
+    }
+
     [Theory]
     [InlineData(1f, false, true)]
     [InlineData(0.6f, false, false)]

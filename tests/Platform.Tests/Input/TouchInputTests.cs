@@ -146,6 +146,28 @@ public class TouchInputTests
     }
 
     [Fact]
+    public void A_suspended_layer_reads_every_button_up_and_every_axis_zero_until_it_is_resumed()
+    {
+        (UITestWorld ui, TouchInputOverlay overlay, TouchInput touch) = Overlay();
+        Rect rect = UILayout.GetScreenRect(overlay.Joystick!.SceneObject);
+        ui.World.Input.SetKey(Key.E, true);
+        ui.World.Input.SetKey(Key.Space, true);
+        ui.Press(rect.Center);
+        ui.MoveTo(rect.Center + new Vector2(rect.Width / 2, 0));
+        Assert.True(touch.GetButton(TouchInput.Fire1));
+
+        touch.Suspended = true;
+        Assert.False(touch.GetButton(TouchInput.Fire1));
+        Assert.False(touch.GetButtonDown(TouchInput.Jump) || touch.GetButton(TouchInput.Jump));
+        Assert.Equal(0f, touch.GetAxis(TouchInput.Horizontal));
+        Assert.Equal(0f, touch.GetStickAxis(TouchInput.Horizontal));
+
+        touch.Suspended = false;
+        Assert.True(touch.GetButton(TouchInput.Fire1));
+        Assert.Equal(1f, touch.GetStickAxis(TouchInput.Horizontal), 3);
+    }
+
+    [Fact]
     public void Hiding_the_overlay_releases_its_controls_and_lets_the_pointer_through()
     {
         (UITestWorld ui, TouchInputOverlay overlay, TouchInput touch) = Overlay();

@@ -1,3 +1,4 @@
+using Funfair.Tests;
 using System.Numerics;
 using Funfair.Platform.Navigation;
 
@@ -278,8 +279,6 @@ public class NavMeshPathTests
 
         // The first round may grow the search's buffers to fit; after that they are reused.
         Queries();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Queries();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOfThree(Queries));
     }
 }

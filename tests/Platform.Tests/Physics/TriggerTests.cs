@@ -73,6 +73,25 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_body_switched_off_and_on_between_two_steps_inside_enters_again_while_one_that_stayed_does_not()
+    {
+        BoxCollider ride = _scene.TriggerBox("ride", new Vector3(0, 1, 0), new Vector3(4, 2, 4));
+        Rigidbody player = _scene.Ball("player", new Vector3(0, 1, 0), kinematic: true);
+        _scene.Ball("friend", new Vector3(1, 1, 0), kinematic: true);
+        EventRecorder atRide = PhysicsScene.Record(ride.SceneObject);
+        _scene.Frames(1);
+        Assert.Equal(2, atRide.journal.Count);
+
+        player.SceneObject.SetActive(false);
+        player.SceneObject.SetActive(true);
+        _scene.Frames(1);
+
+        Assert.Equal(3, atRide.journal.Count);
+        Assert.Equal(["enter:friend", "enter:player"], atRide.journal.Take(2).Order());
+        Assert.Equal("enter:player", atRide.journal[2]);
+    }
+
+    [Fact]
     public void Destroying_a_body_inside_reports_no_exit_and_a_deactivated_volume_reports_nothing()
     {
         BoxCollider zone = _scene.TriggerBox("zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4));

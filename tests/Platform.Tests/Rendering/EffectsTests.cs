@@ -72,6 +72,27 @@ public class EffectsTests
     }
 
     [Fact]
+    public void A_burst_with_a_start_radius_sets_off_from_a_ring_round_its_emitter_flying_outwards()
+    {
+        var world = new World();
+        SceneObject emitter = world.CreateObject("Ring");
+        emitter.Transform.Position = new Vector3(2f, 1f, 3f);
+        ParticleBurst burst = emitter.AddComponent<ParticleBurst>();
+        burst.Count = 40;
+        burst.StartRadius = 0.8f;
+        burst.SpreadAngle = 90f;
+        burst.Play();
+        foreach (Particle p in burst.Particles)
+        {
+            Vector3 fromAxis = p.Position - emitter.Transform.Position;
+            Assert.Equal(0f, fromAxis.Y, 4);
+            Assert.Equal(0.8f, fromAxis.Length(), 3);
+            var outwards = new Vector2(p.Velocity.X, p.Velocity.Z);
+            if (outwards.LengthSquared() > 1e-4f) Assert.True(Vector2.Dot(outwards, new Vector2(fromAxis.X, fromAxis.Z)) > 0f);
+        }
+    }
+
+    [Fact]
     public void Bursts_repeat_from_their_seed()
     {
         static Vector3[] Velocities(int seed)

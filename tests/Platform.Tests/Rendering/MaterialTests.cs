@@ -103,4 +103,25 @@ public class MaterialTests
         Assert.Equal(Color.Green, m.GetColor("_Color0"));
         Assert.False(m.HasProperty("_Color"));
     }
+
+    [Theory]
+    [InlineData(0.4f, 0.4f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(3f, 1f)]
+    [InlineData(float.NaN, 1f)]
+    public void A_renderers_alpha_fades_it_alone_and_leaves_the_shared_material_as_it_is(float set, float expected)
+    {
+        var world = new World();
+        var shared = Material.Create("Paint", Color.Red);
+        MeshRenderer faded = AddRenderer(world, "faded", shared);
+        MeshRenderer other = AddRenderer(world, "other", shared);
+        faded.Alpha = set;
+        Assert.Equal(expected, faded.Alpha);
+        Assert.Equal(1f, other.Alpha);
+        Assert.Same(shared, faded.SharedMaterial);
+        Assert.Equal(Color.Red, shared.Color);
+
+        SceneObject copy = world.Instantiate(faded.SceneObject);
+        Assert.Equal(expected, copy.GetComponent<MeshRenderer>()!.Alpha);
+    }
 }

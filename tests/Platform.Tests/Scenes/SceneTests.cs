@@ -21,6 +21,32 @@ public class SceneTests
     }
 
     [Fact]
+    public void The_components_version_moves_when_a_component_joins_or_a_destroyed_one_leaves_and_not_otherwise()
+    {
+        var world = new World();
+        SceneObject o = world.CreateObject("holder");
+        int start = world.ComponentsVersion;
+
+        Holder holder = o.AddComponent<Holder>();
+        int added = world.ComponentsVersion;
+        world.Step(Frame);
+        o.SetActive(false);
+        o.SetActive(true);
+        int unchanged = world.ComponentsVersion;
+        world.CreateTemplate("template").AddComponent<Holder>();
+        int afterTemplate = world.ComponentsVersion;
+        Component.Destroy(holder);
+        int destroyedThisFrame = world.ComponentsVersion;
+        world.Step(Frame);
+
+        Assert.NotEqual(start, added);
+        Assert.Equal(added, unchanged);
+        Assert.Equal(added, afterTemplate);
+        Assert.Equal(added, destroyedThisFrame);
+        Assert.NotEqual(added, world.ComponentsVersion);
+    }
+
+    [Fact]
     public void A_scene_load_takes_effect_after_the_frame_and_keeps_surviving_objects()
     {
         var world = new World();

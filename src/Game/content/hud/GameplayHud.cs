@@ -70,12 +70,12 @@ internal static class GameplayHud
 
     private static UIText BuildMissionCard(Transform canvas)
     {
-        UIImage card = CreateBackdrop(canvas, "MissionCard", Top, new Vector2(0f, -40f), new Vector2(860f, 110f));
+        UIImage card = CreateBackdrop(canvas, "MissionCard", Top, new Vector2(0f, -40f), new Vector2(880f, 110f));
         card.CornerRadius = 30f;
         var mission = card.SceneObject.AddComponent<MissionCard>();
         mission.card = UIFactory.AddGroup(card.SceneObject, 0f);
         AddIcon(card.Transform, "Icon", GameIcons.MapPin, Left, new Vector2(24f, 0f), 64f, Accent);
-        UIText line = CreateLabel(card.Transform, "MissionText", "", Left, new Vector2(110f, 0f), new Vector2(720f, 100f), 40, Text, TextAnchor.MiddleLeft, bold: true);
+        UIText line = CreateLabel(card.Transform, "MissionText", "", Left, new Vector2(100f, 0f), new Vector2(760f, 104f), 38, Text, TextAnchor.MiddleLeft, bold: true);
         line.RichText = true;
         mission.line = line;
         return line;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 using static UITheme;
@@ -9,8 +10,10 @@ internal static class LevelPanel
 {
     private const int Columns = 5;
     private static readonly Vector2 CardSize = new(280f, 250f);
+    private static readonly Color LockedCard = new(0.66f, 0.68f, 0.74f);
+    private static readonly Color LockDisc = new(0.14f, 0.16f, 0.3f);
 
-    public static SceneObject Build(Transform canvas, float hiddenX, MainMenu menu, LevelSelection levels, int count)
+    public static SceneObject Build(Transform canvas, float hiddenX, MainMenu menu, LevelSelection levels, int count, UISounds sounds)
     {
         UIRect panel = CreatePanel(canvas, "LevelPanel", new Vector2(hiddenX, 0f));
         Transform t = panel.Transform;
@@ -18,6 +21,7 @@ internal static class LevelPanel
         CreateLabel(t, "Heading", "Choose a level", Top, new Vector2(0f, -150f), new Vector2(1000f, 90f), 64, Text, bold: true);
         UIButton back = CreateButton(t, "Back", "Back", TopLeft, new Vector2(50f, -40f), new Vector2(240f, 100f), Muted);
         back.OnClick.Add(menu.LevelToCharacter);
+        back.OnClick.Add(sounds.PlaySlide);
 
         Levels[] rows = RuntimeResources.Instance?.levels ?? Array.Empty<Levels>();
         levels.levelButtons = new UIButton[count];
@@ -40,10 +44,14 @@ internal static class LevelPanel
         label.GetComponent<UIText>()!.Bold = true;
         label.GetComponent<UIRect>()!.Pin(Top, new Vector2(0f, -20f), new Vector2(260f, 150f));
         CreateLabel(card.Transform, "Title", title, Bottom, new Vector2(0f, 18f), new Vector2(260f, 60f), 30, DarkText);
-        UIImage lockIcon = AddIcon(card.Transform, "Lock", GameIcons.Lock, TopRight, new Vector2(-14f, -14f), 56f, Muted);
+        // A locked card is greyed but solid, so the stage does not show through it, and its
+        // padlock sits gold on a dark disc where it reads on the grey.
+        card.DisabledColor = LockedCard;
+        UIImage disc = AddIcon(card.Transform, "Lock", GameIcons.Circle, TopRight, new Vector2(-12f, -12f), 72f, LockDisc);
+        AddIcon(disc.Transform, "Padlock", GameIcons.Lock, Centre, Vector2.Zero, 46f, Gold);
         var badge = card.SceneObject.AddComponent<LevelLockBadge>();
         badge.button = card;
-        badge.lockIcon = lockIcon.SceneObject;
+        badge.lockIcon = disc.SceneObject;
         card.OnClick.Add(() => levels.SelectLevel(index));
         return card;
     }

@@ -1,3 +1,4 @@
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
@@ -13,7 +14,9 @@ internal static class MainMenuScene
         CommonObjects.Add(world);
         world.CreateObject("InputManager").AddComponent<InputManager>();
         var defaults = new GameData();
-        (SceneObject[] figures, var effect) = MenuStage.Build(world, defaults.gunsData.Length);
+        int roster = defaults.gunsData.Length;
+        int selected = Math.Clamp(DataHandler.Instance?.data.playerData.selectedWeapon ?? 0, 0, roster - 1);
+        (SceneObject[] figures, ParticleBurst change, ParticleBurst coins, MenuStageCamera framing) = MenuStage.Build(world, roster, selected);
 
         Canvas canvas = UIFactory.CreateCanvas(world, "MenuCanvas");
         var settings = canvas.SceneObject.AddComponent<GameSettings>();
@@ -21,15 +24,20 @@ internal static class MainMenuScene
         var shop = world.CreateObject("CharacterSelection").AddComponent<CharacterSelection>();
         var levels = world.CreateObject("LevelSelection").AddComponent<LevelSelection>();
         shop.gunObjects = figures;
-        shop.charChangeEffect = effect;
+        shop.charChangeEffect = change;
+        shop.freeCashEffect = coins;
         levels.textGlowColor = UITheme.Glow;
+
+        SceneAudio.Music(world, GameSounds.MenuMusic);
+        UISounds sounds = SceneAudio.Interface(world);
 
         float w = world.Screen.Width, h = world.Screen.Height;
         // Built now so the start menu can open it; moved last below, so it covers everything.
         SettingsMenu settingsMenu = SettingsPanel.Build(canvas.Transform);
-        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings, settingsMenu);
-        menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop);
-        menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, defaults.levels.Length);
+        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings, sounds, settingsMenu);
+        framing.menuRect = menu.menuPanel.GetComponent<UIRect>();
+        menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop, sounds);
+        menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, defaults.levels.Length, sounds);
         CurrencyBar.Build(canvas.Transform);
         menu.internetPanel = OfflineNotice.Build(canvas.Transform);
         menu.confirmationPanel = ConfirmationPanel.Build(canvas.Transform, menu);

@@ -10,7 +10,16 @@ internal static class MenuStage
 {
     public static readonly Vector3 TurntablePosition = new(0.9f, 0f, 0f);
 
-    public static (SceneObject[] Figures, ParticleBurst Effect) Build(World world, int rosterSize)
+    // Beside the start menu's column the figure stands right of centre; in the shop the camera
+    // moves over and back so the figure and its plinth sit centred between the arrows, above the
+    // name plate.
+    private static readonly Vector3 MenuCamera = new(0f, 1.55f, -5.2f);
+    private static readonly Vector3 MenuLookAt = new(0f, 1.05f, 0f);
+    private static readonly Vector3 ShopCamera = TurntablePosition + new Vector3(0f, 1.5f, -6.8f);
+    private static readonly Vector3 ShopLookAt = TurntablePosition + new Vector3(0f, 0.72f, 0f);
+
+    /// <summary>The stage, its figures (the saved selection already shown, so the first frame is not an empty plinth) and its two effects.</summary>
+    public static (SceneObject[] Figures, ParticleBurst Change, ParticleBurst Coins, MenuStageCamera Camera) Build(World world, int rosterSize, int shown)
     {
         RenderSettings sky = RenderSettings.For(world);
         sky.Fog = true;
@@ -19,9 +28,14 @@ internal static class MenuStage
         sky.SkyHorizonColor = new Color(0.98f, 0.86f, 0.74f);
 
         SceneObject cameraObject = world.CreateObject("Main Camera");
-        cameraObject.Transform.Position = new Vector3(0f, 1.55f, -5.2f);
-        cameraObject.Transform.LookAt(new Vector3(0f, 1.05f, 0f));
+        cameraObject.Transform.Position = MenuCamera;
+        cameraObject.Transform.LookAt(MenuLookAt);
         cameraObject.AddComponent<Camera>().FieldOfView = 45f;
+        var framing = cameraObject.AddComponent<MenuStageCamera>();
+        framing.menuPosition = MenuCamera;
+        framing.menuLookAt = MenuLookAt;
+        framing.shopPosition = ShopCamera;
+        framing.shopLookAt = ShopLookAt;
 
         SceneParts.AddSun(world, new Vector3(50f, 35f, 0f), new Color(1f, 0.95f, 0.86f), 1.1f);
 
@@ -47,20 +61,40 @@ internal static class MenuStage
         {
             figures[i] = CharacterFigureBuilder.Build(world, i, turntable.Transform);
             figures[i].Transform.LocalPosition = new Vector3(0f, 0.16f, 0f);
-            figures[i].SetActive(false);
+            figures[i].SetActive(i == shown);
         }
 
+        // A light ring of glints thrown out from the plinth's rim and drifting up round the
+        // figure, gone in well under a second.
         SceneObject sparkle = world.CreateObject("CharChangeEffect");
-        sparkle.Transform.Position = TurntablePosition + new Vector3(0f, 0.3f, 0f);
-        var effect = sparkle.AddComponent<ParticleBurst>();
-        effect.Count = 40;
-        effect.Speed = 3f;
-        effect.SpreadAngle = 70f;
-        effect.Gravity = 0.4f;
-        effect.Lifetime = 0.9f;
-        effect.StartColor = new Color(1f, 0.85f, 0.3f);
-        effect.EndColor = new Color(1f, 0.5f, 0.9f, 0f);
-        return (figures, effect);
+        sparkle.Transform.Position = TurntablePosition + new Vector3(0f, 0.2f, 0f);
+        var change = sparkle.AddComponent<ParticleBurst>();
+        change.Count = 36;
+        change.Speed = 2.4f;
+        change.SpeedVariation = 0.2f;
+        change.SpreadAngle = 88f;
+        change.StartRadius = 0.8f;
+        change.Gravity = -0.12f;
+        change.Lifetime = 0.7f;
+        change.StartSize = 0.22f;
+        change.EndSize = 0.04f;
+        change.StartColor = new Color(1f, 0.97f, 0.85f, 0.9f);
+        change.EndColor = new Color(1f, 0.8f, 0.95f, 0f);
+
+        // Free cash: a little shower of gold coins over the stage.
+        SceneObject coins = world.CreateObject("FreeCashEffect");
+        coins.Transform.Position = TurntablePosition + new Vector3(0f, 2.5f, 0f);
+        var shower = coins.AddComponent<ParticleBurst>();
+        shower.Count = 18;
+        shower.Speed = 1.6f;
+        shower.SpreadAngle = 60f;
+        shower.Gravity = 0.5f;
+        shower.Lifetime = 1.1f;
+        shower.StartSize = 0.13f;
+        shower.EndSize = 0.1f;
+        shower.StartColor = new Color(1f, 0.84f, 0.25f);
+        shower.EndColor = new Color(1f, 0.7f, 0.15f, 0f);
+        return (figures, change, shower, framing);
     }
 
     private static void AddTree(World world, Vector3 at)

@@ -9,17 +9,18 @@ internal static class StartMenuPanel
     public static readonly Sprite SoundOn = Sprite.FromIcon(GameIcons.SpeakerOn);
     public static readonly Sprite SoundOff = Sprite.FromIcon(GameIcons.SpeakerOff);
 
-    public static SceneObject Build(Transform canvas, MainMenu menu, GameSettings settings, SettingsMenu settingsMenu)
+    public static SceneObject Build(Transform canvas, MainMenu menu, GameSettings settings, UISounds sounds, SettingsMenu settingsMenu)
     {
         UIRect panel = CreatePanel(canvas, "MenuPanel", Vector2.Zero);
         Transform column = CreateBackdrop(panel.Transform, "Column", Left, new Vector2(70f, 0f), new Vector2(640f, 900f)).Transform;
 
         CreateLabel(column, "Title", "Funfair", Top, new Vector2(0f, -60f), new Vector2(600f, 150f), 128, Gold, bold: true);
-        CreateLabel(column, "Subtitle", "a day at the amusement park", Top, new Vector2(0f, -200f), new Vector2(600f, 50f), 34, Text);
+        CreateLabel(column, "Subtitle", SplashTitle.Subtitle, Top, new Vector2(0f, -200f), new Vector2(600f, 50f), 34, Text);
 
         UIButton play = CreateButton(column, "Play", "Play", Top, new Vector2(0f, -300f), new Vector2(460f, 130f), Primary, 64);
         play.OnClick.Add(() => menu.PunchButton(play.Transform));
         play.OnClick.Add(menu.MenuToCharacterSelection);
+        play.OnClick.Add(sounds.PlaySlide);
         play.OnClick.Add(() => menu.GoogleAnalytics2("Play"));
         AddFocus(panel.SceneObject, [play]);
 

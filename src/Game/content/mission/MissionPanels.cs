@@ -1,3 +1,4 @@
+using Funfair.Platform.Audio;
 using System.Globalization;
 using System.Numerics;
 using Funfair.Platform.Rendering;
@@ -13,7 +14,8 @@ internal static class MissionPanels
 {
     public const int SortOrder = 20;
 
-    public static PauseMenu Build(World world, GameManager manager)
+    /// <summary>The panels, with a fanfare or a sad jingle in place of the park's <paramref name="music"/> when the mission ends.</summary>
+    public static PauseMenu Build(World world, GameManager manager, AudioSource music)
     {
         Canvas canvas = UIFactory.CreateCanvas(world, "MissionCanvas", SortOrder);
         var pauseMenu = canvas.SceneObject.AddComponent<PauseMenu>();
@@ -32,12 +34,18 @@ internal static class MissionPanels
         AddFocus(complete, [AddButton(completeButtons, "Next level", Primary, -250f, manager.NextLevel)]);
         AddButton(completeButtons, "Main menu", Muted, 250f, manager.MainMenu);
         manager.OnLevelCompleted.Add(() => complete.SetActive(true));
+        AudioSource fanfare = SceneAudio.Source(world, canvas.Transform, GameSounds.Fanfare, 0.8f);
+        manager.OnLevelCompleted.Add(music.Stop);
+        manager.OnLevelCompleted.Add(fanfare.Play);
 
         SceneObject failed = BuildPanel(canvas.Transform, "FailedPanel", "Mission failed", "Out of time. Try again?", out Transform failedButtons);
         AddFocus(failed, [AddButton(failedButtons, "Restart", Primary, -420f, manager.RestartLevel)]);
         AddButton(failedButtons, "Skip level", Accent, 0f, manager.SkipLevel);
         AddButton(failedButtons, "Main menu", Muted, 420f, manager.MainMenu);
         manager.OnLevelFailed.Add(() => failed.SetActive(true));
+        AudioSource jingle = SceneAudio.Source(world, canvas.Transform, GameSounds.Failure, 0.7f);
+        manager.OnLevelFailed.Add(music.Stop);
+        manager.OnLevelFailed.Add(jingle.Play);
 
         SettingsMenu settings = SettingsPanel.Build(canvas.Transform);
         AddButton(pausedButtons, "Settings", Secondary, 0f, settings.Open);

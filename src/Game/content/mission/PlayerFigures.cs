@@ -1,7 +1,6 @@
 using System.Numerics;
 using Funfair.Platform.Control;
 using Funfair.Platform.Physics;
-using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>
@@ -14,7 +13,7 @@ internal static class PlayerFigures
     private const float CapsuleRadius = 0.35f;
     private const float CapsuleHeight = 1.8f;
 
-    public static SceneObject[] Build(World world, int count, Vector3 spawn, Quaternion facing, Camera camera)
+    public static SceneObject[] Build(World world, int count, Vector3 spawn, Quaternion facing, FreeLookCameraRig rig)
     {
         SceneObject holder = world.CreateObject("Players");
         var figures = new SceneObject[count];
@@ -30,7 +29,15 @@ internal static class PlayerFigures
             // The character moves itself; its kinematic body carries the capsule into trigger volumes.
             figure.AddComponent<Rigidbody>().IsKinematic = true;
             figure.AddComponent<ThirdPersonCharacter>();
-            figure.AddComponent<ThirdPersonUserControl>().Camera = camera;
+            var control = figure.AddComponent<ThirdPersonUserControl>();
+            control.Camera = rig.Camera;
+            // The rig turns with the player's own orbit only: a swing of the camera round a stall
+            // does not bend the way the player is running.
+            control.HeadingFrom = rig.Transform;
+            var sounds = figure.AddComponent<PlayerSounds>();
+            sounds.steps = SceneAudio.Source(world, figure.Transform, GameSounds.Step, sounds.walkVolume);
+            sounds.jump = SceneAudio.Source(world, figure.Transform, GameSounds.Jump, 0.45f);
+            sounds.land = SceneAudio.Source(world, figure.Transform, GameSounds.Land, 0.5f);
             figure.SetActive(false);
             figures[i] = figure;
         }

@@ -28,6 +28,8 @@ internal static class DropTower
         Tower(tower);
         kit.Batch("Drop Tower Column", root.Transform, tower);
         kit.SolidRound(root.Transform, Vector3.Zero, 7f, 2.5f);
+        // The striped column, all the way up: a camera orbiting the base stays outside it.
+        kit.CameraBox(root.Transform, new Vector3(0f, Height * 0.5f, 0f), new Vector3(2f * ColumnRadius, Height, 2f * ColumnRadius));
 
         SceneObject seats = kit.Object("Seats", root.Transform, new Vector3(0f, SeatsRest, 0f));
         var s = new MeshCombiner();

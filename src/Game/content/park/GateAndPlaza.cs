@@ -23,6 +23,9 @@ internal static class GateAndPlaza
         Arch(b, fence);
         Turnstiles(b, fence);
         kit.Batch("Entrance Arch", gate.Transform, b);
+        // The sign board and the curve of the arch overhead stop a camera orbiting high over the gate.
+        kit.CameraBox(gate.Transform, new Vector3(0f, PillarHeight + 0.6f, fence), new Vector3(10f, 2.6f, 0.4f));
+        kit.CameraBox(gate.Transform, new Vector3(0f, PillarHeight + 3f, fence), new Vector3(2f * ArchSpan, 2.6f, 1.1f));
         for (int side = -1; side <= 1; side += 2) kit.SolidBox(gate.Transform, new Vector3(side * ArchSpan, 0f, fence), new Vector3(2f * PillarHalfWidth, PillarHeight + 3f, 2f * PillarHalfWidth));
         for (int i = -2; i <= 2; i++) kit.SolidBox(gate.Transform, new Vector3(i * TurnstileSpacing, 0f, fence), new Vector3(0.35f, TurnstileHeight, 1.2f));
         foreach ((float from, float to) in Lanes()) kit.SolidBox(gate.Transform, new Vector3((from + to) * 0.5f, 0f, fence), new Vector3(to - from, ArmHeight, 0.2f));
@@ -31,7 +34,9 @@ internal static class GateAndPlaza
         var t = new MeshCombiner();
         TicketBooth(t);
         kit.Batch("Ticket Booth Model", booth.Transform, t);
-        kit.SolidBox(booth.Transform, Vector3.Zero, new Vector3(3.4f, 3f, 3.4f));
+        kit.SolidBox(booth.Transform, Vector3.Zero, new Vector3(3.4f, 2.8f, 3.4f));
+        // Its pointed roof and sign, above the walls.
+        kit.CameraBox(booth.Transform, new Vector3(0f, 3.6f, 0f), new Vector3(3.4f, 1.6f, 3.4f));
 
         var props = new MeshCombiner();
         for (int side = -1; side <= 1; side += 2)

@@ -60,7 +60,8 @@ internal static class MainAvenue
         Balloons(kit, avenue.Transform);
     }
 
-    private const float BuntingHeight = 3.9f;
+    // Tied to the lamps' heads, its lowest pennant stays above a following camera and the stalls' signs.
+    private const float BuntingHeight = 4.5f;
 
     /// <summary>A bench drawn into the batch, with a seat and a back that people are stopped by.</summary>
     private static void Bench(ParkKit kit, Transform avenue, MeshCombiner b, Vector3 foot, float yawDegrees)
@@ -87,7 +88,7 @@ internal static class MainAvenue
     public static void Bunting(MeshCombiner b, Vector3 from, Vector3 to, int colour)
     {
         const int flags = 12;
-        const float sag = 0.7f;
+        const float sag = 0.35f;
         Vector3 side = Vector3.Normalize(to - from);
         for (int i = 0; i < flags; i++)
         {

@@ -22,7 +22,7 @@ internal static class Trees
     public static void Build(ParkKit kit)
     {
         SceneObject trees = kit.Object("Trees", null, Vector3.Zero);
-            // Batches by area, so the camera can skip an area out of view whole.
+        // Batches by area, so the camera can skip an area out of view whole.
         var batches = new Dictionary<(int, int), MeshCombiner>();
         Add(batches, InsidePark, 0);
         Add(batches, Outside, 1);
@@ -31,11 +31,11 @@ internal static class Trees
         SceneObject crowns = kit.Object("Crowns", trees.Transform, Vector3.Zero);
         for (int i = 0; i < InsidePark.Length; i++)
         {
-            Vector3 foot = InsidePark[i];
-            kit.SolidPost(trunks.Transform, foot, TrunkRadius * SizeOf(i, 0) + 0.05f, 3f);
-            (Vector3 centre, float radius) = CrownCore(i);
-            kit.CameraSphere(crowns.Transform, foot + centre, radius);
+            kit.SolidPost(trunks.Transform, InsidePark[i], TrunkRadius * SizeOf(i, 0) + 0.05f, 3f);
+            AddCrownCore(kit, crowns.Transform, InsidePark[i], i, 0);
         }
+        // The camera can swing out over the fence: the woods stop it too.
+        for (int i = 0; i < Outside.Length; i++) AddCrownCore(kit, crowns.Transform, Outside[i], i, 1);
     }
 
     private static void Add(Dictionary<(int, int), MeshCombiner> batches, Vector3[] feet, int salt)
@@ -61,16 +61,18 @@ internal static class Trees
     private static float SizeOf(int i, int salt) => 0.8f + 0.5f * ParkLayout.Scatter(i, salt, 11);
 
     /// <summary>
-    /// The dense middle of a park tree's crown, above a walker's head (the camera's aim at 1.5 m
-    /// stays below it): the camera stops in front of it instead of looking through the leaves.
+    /// A ball only the camera meets in the dense middle of a tree's crown, kept above a walker's
+    /// head (the camera aims at 1.5 m, and its own sphere is 0.15 m): the camera stops in front of
+    /// the leaves instead of looking out through them.
     /// </summary>
-    private static (Vector3 Centre, float Radius) CrownCore(int i)
+    private static void AddCrownCore(ParkKit kit, Transform parent, Vector3 foot, int i, int salt)
     {
-        // Blossom trees are drawn smaller (see Add).
-        float size = SizeOf(i, 0) * (ParkLayout.Scatter(i, 0, 7) < 0.85f ? 1f : 0.85f);
+        // Blossom trees are drawn smaller (see Add); the woods outside are all pines.
+        bool blossom = salt == 0 && ParkLayout.Scatter(i, salt, 7) >= 0.85f;
+        float size = SizeOf(i, salt) * (blossom ? 0.85f : 1f);
         float centre = 3.4f * size;
-        float radius = MathF.Min(1.6f * size, centre - 1.9f);
-        return (new Vector3(0f, centre, 0f), radius);
+        float radius = MathF.Min(2.1f * size, centre - 1.75f);
+        if (radius > 0.3f) kit.CameraSphere(parent, foot + new Vector3(0f, centre, 0f), radius);
     }
 
     // Few sides on purpose: trees are the most numerous thing in view.

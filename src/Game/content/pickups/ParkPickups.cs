@@ -55,7 +55,7 @@ internal static class ParkPickups
     {
         var item = new Item { type = ItemType.Other, itemID = PickupFactory.TeddyId, idColor = new Color(0.62f, 0.4f, 0.22f), image = Sprite.FromIcon(GameIcons.Heart), itemIndex = 3 };
         SceneObject teddy = factory.World.CreateObject(TeddyName, root);
-        teddy.Transform.Rotation = Funfair.Platform.Scenes.EulerAngles.YawRotation(ParkLayout.HeadingToSquare(TeddyPosition));
+        teddy.Transform.Rotation = EulerAngles.YawRotation(ParkLayout.HeadingToSquare(TeddyPosition));
         InstructionObject found = factory.Make<InstructionObject>(teddy, TeddyPosition, PickupModels.Teddy(), item, 0, 0f, PickupFactory.StaysAllDay,
             PickupSounds.Chime, PickupEffects.Sparkle(factory.World, "Teddy Sparkle", PickupEffects.PinkSparks), 0f, 1.1f);
         found.InstructionMsg = "<size=56>Mr Buttons!</size>\n<size=40>You found a lost teddy bear. Someone must be missing him.</size>";

@@ -42,7 +42,6 @@ internal sealed class PickupFactory
     }
 
     public World World => _world;
-    public Material Material => _material;
     public SceneObject BlueSparkle { get; }
     public SceneObject WhiteSparkle { get; }
 

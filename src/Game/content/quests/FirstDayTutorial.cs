@@ -51,7 +51,7 @@ internal static class FirstDayTutorial
         Reveal(dash, run, TutorialHud.AddRing(run, 220f));
         holder.AddComponent<HoldButtonRelay>().step = dash;
 
-        var board = Step<ButtonTutorial>(world, holder, 4, "Tap the hand button: at a ride's gate it takes you on board.");
+        var board = Step<ButtonTutorial>(world, holder, 4, "Tap or click the hand button: at a ride's gate it takes you on board.");
         Reveal(board, use, TutorialHud.AddRing(use, 240f));
 
         var pick = Step<PickUpTutorial>(world, holder, 5, "Walk into the coin by the beacon to pick it up.");

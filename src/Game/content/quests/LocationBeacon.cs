@@ -11,10 +11,10 @@ internal sealed class LocationBeacon
 {
     public const string ObjectName = "Beacon";
     public const float ColumnHeight = 40f;
-    public const float ColumnRadius = 0.7f;
+    public const float ColumnRadius = 1f;
     public const float RingTurnSpeed = 40f;
 
-    public static readonly Color Glow = new(1f, 0.82f, 0.25f, 0.45f);
+    public static readonly Color Glow = new(1f, 0.78f, 0.15f, 0.6f);
 
     private readonly World _world;
     private readonly Material _column = Glowing("Beacon Column", Glow);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Funfair.Platform.Scenes;
 using QuestSystem;
 
@@ -60,7 +61,7 @@ internal static class ParkMissions
     private static void ClosingTime(QuestKit kit)
     {
         Quest quest = kit.Quest(5, "Closing time", "Hear the manager out, keep the park going till closing, then head out.");
-        kit.Collect(quest, "Talk to the park manager at the fountain", ParkPeople.ManagerId, 1, showCount: false).dialogues = MissionDialogues.ClosingTime();
+        kit.Talk(quest, "Talk to the park manager at the fountain", ParkPeople.ManagerId, ParkPeople.ManagerPosition).dialogues = MissionDialogues.ClosingTime();
         kit.Survive(quest, "Keep the park running until closing", 90f);
         kit.Reach(quest, "The park is closing: head for the gate", MissionPlaces.Gate, MissionPlaces.GateRadius);
     }
@@ -68,12 +69,14 @@ internal static class ParkMissions
     private static void LostAndFound(QuestKit kit)
     {
         Quest quest = kit.Quest(6, "Lost and found", "Find the lost teddy and bring it back to its owner.");
-        kit.Collect(quest, "Talk to the lost child by the Spinning Cups", ParkPeople.ChildId, 1, showCount: false).dialogues = MissionDialogues.LostAndFound();
+        Vector3 child = ParkPeople.BesideRide(ParkLayout.SpinningCups, 1f);
+        kit.Talk(quest, "Talk to the lost child by the Spinning Cups", ParkPeople.ChildId, child).dialogues = MissionDialogues.LostAndFound();
         var find = kit.Collect(quest, "Find the teddy: it was last seen near the Ghost Train", PickupFactory.TeddyId, 1, showCount: false);
+        kit.Beacon(find.Transform, ParkPickups.TeddyPosition, 1.5f);
         // The teddy is this mission's own: it lies in the park only while the child is waiting for it,
         // so it cannot be found (and taken) before anyone has asked for it.
         kit.World.FindObject(ParkPickups.TeddyName, includeInactive: true)?.Transform.SetParent(find.Transform);
-        kit.Reach(quest, "Bring the teddy back to the child", ParkPeople.BesideRide(ParkLayout.SpinningCups, 1f), MissionPlaces.PersonRadius);
+        kit.Reach(quest, "Bring the teddy back to the child", child, MissionPlaces.PersonRadius);
     }
 
     private static void CoasterKing(QuestKit kit)
@@ -93,7 +96,8 @@ internal static class ParkMissions
     private static void GrandTour(QuestKit kit)
     {
         Quest quest = kit.Quest(9, "Grand tour", "See the mechanic, win big on the rides, and be back for the parade.");
-        kit.Collect(quest, "Talk to Gus the mechanic at the Bumper Cars", ParkPeople.MechanicId, 1, showCount: false).dialogues = MissionDialogues.GrandTour();
+        kit.Talk(quest, "Talk to Gus the mechanic at the Bumper Cars", ParkPeople.MechanicId, ParkPeople.BesideRide(ParkLayout.BumperCars, 1f))
+            .dialogues = MissionDialogues.GrandTour();
         kit.Objective<ScoreObjective>(quest, "Play the rides to reach the target score");
         kit.Reach(quest, "Back to the fountain within 90 seconds for the parade", MissionPlaces.Fountain, MissionPlaces.FountainRadius, 90f);
     }

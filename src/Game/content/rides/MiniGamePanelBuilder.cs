@@ -34,13 +34,14 @@ internal static class MiniGamePanelBuilder
         canvas.Transform.SetParent(panel.Transform, worldPositionStays: false);
         Transform ui = canvas.Transform;
 
-        UIImage top = CreateBackdrop(ui, "TopBar", Top, new Vector2(0f, -24f), new Vector2(900f, 150f));
+        // Over the HUD's mission card.
+        UIImage top = Backdrop(ui, "TopBar", Top, new Vector2(0f, -24f), new Vector2(900f, 150f));
         CreateLabel(top.Transform, "RideName", rideName, TopLeft, new Vector2(40f, -14f), new Vector2(560f, 64f), 46, Gold, TextAnchor.MiddleLeft, bold: true);
         CreateLabel(top.Transform, "RideTimeCaption", "Ride time", TopRight, new Vector2(-40f, -14f), new Vector2(300f, 64f), 32, Text, TextAnchor.MiddleRight);
         UISlider rideTime = UIFactory.CreateSlider(top.Transform, RideTimeBarName, Bottom, new Vector2(0f, 26f), new Vector2(820f, 36f), BarTrack, BarFill);
         rideTime.Value = rideTime.MaxValue;
 
-        UIImage card = CreateBackdrop(ui, "ScoreCard", Left, new Vector2(36f, 230f), new Vector2(330f, 230f));
+        UIImage card = Backdrop(ui, "ScoreCard", Left, new Vector2(36f, 230f), new Vector2(330f, 230f));
         CreateLabel(card.Transform, "ScoreCaption", "Ride score", TopLeft, new Vector2(30f, -18f), new Vector2(270f, 44f), 34, Text, TextAnchor.MiddleLeft);
         game.scoreText = CreateLabel(card.Transform, "Score", "0", Centre, new Vector2(0f, 8f), new Vector2(270f, 90f), 80, Gold, TextAnchor.MiddleCenter, bold: true);
         CreateLabel(card.Transform, "TargetCaption", "Target", BottomLeft, new Vector2(30f, 22f), new Vector2(150f, 50f), 34, Text, TextAnchor.MiddleLeft);
@@ -48,9 +49,20 @@ internal static class MiniGamePanelBuilder
 
         game.taskText = CreateLabel(ui, "TaskWord", "", Centre, new Vector2(0f, 250f), new Vector2(800f, 130f), 104, Color.White, bold: true);
 
-        UIImage hintBack = CreateBackdrop(ui, "Hint", Bottom, new Vector2(0f, 14f), new Vector2(1180f, 64f));
+        UIImage hintBack = Backdrop(ui, "Hint", Bottom, new Vector2(0f, 14f), new Vector2(1180f, 64f));
         CreateLabel(hintBack.Transform, "HintText", hint, Centre, Vector2.Zero, new Vector2(1140f, 56f), 32, Text);
         return ui;
+    }
+
+    /// <summary>
+    /// A panel's backdrop, solid rather than see-through: the panel lies over the HUD, whose cards
+    /// (the mission line, a tutorial step, an open conversation) would otherwise show through it.
+    /// </summary>
+    public static UIImage Backdrop(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
+    {
+        UIImage image = CreateBackdrop(parent, name, anchor, position, size);
+        image.Color = UITheme.Panel.WithAlpha(1f);
+        return image;
     }
 
     // Gold confetti, fading to pink, thrown out a few metres in front of the ride camera.

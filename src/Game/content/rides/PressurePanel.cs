@@ -25,7 +25,7 @@ internal static class PressurePanel
         game.pressFillAmount = pressFillAmount;
         Transform ui = MiniGamePanelBuilder.Build(game, rideName, "Tap PUSH (or press Space) to fill the gauge before it drains");
 
-        UIImage back = CreateBackdrop(ui, "Gauge", Bottom, new Vector2(-120f, 100f), new Vector2(1100f, 170f));
+        UIImage back = MiniGamePanelBuilder.Backdrop(ui, "Gauge", Bottom, new Vector2(-120f, 100f), new Vector2(1100f, 170f));
         CreateLabel(back.Transform, "GaugeCaption", "Pressure", TopLeft, new Vector2(36f, -14f), new Vector2(400f, 50f), 34, Text, TextAnchor.MiddleLeft);
         game.pressureFill = UIFactory.CreateSlider(back.Transform, "PressureFill", Bottom, new Vector2(-60f, 26f), new Vector2(900f, 70f), GaugeTrack, GaugeFill, 8f);
         game.fillText = CreateLabel(back.Transform, "FillAmount", "0", BottomRight, new Vector2(-24f, 24f), new Vector2(110f, 74f), 56, Gold, TextAnchor.MiddleCenter, bold: true);

@@ -36,7 +36,7 @@ internal static class SwipePanel
     {
         UISlider bar = UIFactory.CreateSlider(ui, name, Centre, new Vector2(0f, -200f), new Vector2(520f, 40f), BarTrack, BarFill);
         AddIcon(bar.Transform, "Arrow", icon, Top, new Vector2(0f, 330f), 300f, ArrowColor);
-        UIImage label = CreateBackdrop(bar.Transform, "Caption", Bottom, new Vector2(0f, -76f), new Vector2(320f, 64f));
+        UIImage label = MiniGamePanelBuilder.Backdrop(bar.Transform, "Caption", Bottom, new Vector2(0f, -76f), new Vector2(320f, 64f));
         CreateLabel(label.Transform, "CaptionText", caption, Centre, Vector2.Zero, new Vector2(320f, 60f), 40, Text, bold: true);
         bar.SceneObject.SetActive(false);
         return bar;

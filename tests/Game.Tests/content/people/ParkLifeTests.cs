@@ -89,5 +89,23 @@ public class ParkLifeTests
         }
     }
 
+    [Fact]
+    public void Finding_the_teddy_tells_the_player_counts_it_and_puts_it_in_the_inventory_bar()
+    {
+        using var f = new Funfair.Game.Tests.interaction.InteractionFixture();
+        // The teddy lies out only while a mission asks for it: bring it out as that mission does.
+        SceneObject teddy = f.World.FindObject(ParkPickups.TeddyName, includeInactive: true)!;
+        teddy.Transform.SetParent(null);
+        f.Park.Game.Frames(1);
+        Assert.True(teddy.ActiveInHierarchy);
+        f.Visit(teddy.Transform.Position);
+        Assert.Equal("teddy", Assert.Single(f.Picked).itemID);
+        Assert.False(teddy.IsAlive);
+        Assert.Contains("Mr Buttons", f.Park.Hud.instructionText!.Text);
+        ItemSlot first = f.World.FindAll<ItemSlot>()[0];
+        Assert.True(first.SceneObject.ActiveInHierarchy);
+        Assert.Equal("teddy", first.currentItem!.itemID);
+    }
+
     private static Vector2 Flat(Vector3 v) => new(v.X, v.Z);
 }
