@@ -38,6 +38,7 @@ public sealed class RaylibBackend : IBackend
     private bool _screenshotRequested;
     private bool _fullscreenKeyPressed;
     private readonly WindowSettings _windowSettings;
+    private readonly GamepadReader _gamepads;
     private bool _closeAfterScreenshot;
 
     /// <param name="log">Where the backend's one-line notices go (no sound device, a failed screenshot).</param>
@@ -54,6 +55,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.SetTargetFPS(options.LimitFrameRate ? TargetFps : 0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
         _windowSettings = new WindowSettings(options.Fullscreen, options.LimitFrameRate);
+        _gamepads = new GamepadReader(log);
         Screen = new Screen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // raylib knows no cursor position until the first motion and reports the origin, then a
         // jump to it, as movement. Putting the cursor somewhere known first makes the two agree.
@@ -116,6 +118,7 @@ public sealed class RaylibBackend : IBackend
         }
         input.AddWheel(Raylib.GetMouseWheelMove());
         PollTouches(input);
+        _gamepads.Poll(input);
     }
 
     public void Render(World world)

@@ -62,6 +62,9 @@ public sealed class FreeLookCameraRig : Component
     /// <summary>Degrees turned by a drag the length of the screen's height.</summary>
     public float OrbitSpeed = 200f;
 
+    /// <summary>Degrees per second of orbit with a gamepad's right stick pushed all the way.</summary>
+    public float StickOrbitSpeed = 150f;
+
     /// <summary>Seconds in which the view closes most of the way to the dragged heading and pitch.</summary>
     public float OrbitSmoothTime = 0.06f;
 
@@ -149,7 +152,11 @@ public sealed class FreeLookCameraRig : Component
 
         // A view nobody sees (its camera switched off while another shows the scene) is not turned.
         bool reads = ReadsInput && Camera is { IsActiveAndEnabled: true };
-        if (reads) ReadDrag();
+        if (reads)
+        {
+            ReadDrag();
+            ReadStick();
+        }
         else _dragFinger = -1;
         if (reads && Input.WheelDelta != 0f) Distance = Math.Clamp(Distance - Input.WheelDelta * ZoomStep, MinDistance, MaxDistance);
         Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
@@ -295,6 +302,18 @@ public sealed class FreeLookCameraRig : Component
         aimed.SceneObject.GetComponentsInChildren(_targetRenderers, includeInactive: true);
         _targetAlpha = -1f;
         _placed = false;
+    }
+
+    /// <summary>Turns the orbit by a gamepad's right stick, in real time so a slowed game does not slow the look.</summary>
+    private void ReadStick()
+    {
+        float x = Input.GetPadAxis(PadAxis.RightX), y = Input.GetPadAxis(PadAxis.RightY);
+        if (x == 0f && y == 0f) return;
+        PlayerSettings settings = _settings ??= PlayerSettings.For(World);
+        float step = StickOrbitSpeed * settings.LookSensitivity / 100f * Clock.UnscaledDeltaTime;
+        Yaw += x * step;
+        // Pushed up (y below 0) looks up, as dragging up does.
+        Pitch += y * step * (settings.InvertLook ? -1f : 1f);
     }
 
     /// <summary>Turns the orbit by the drag of the finger (or mouse) that began on the free right half of the screen.</summary>

@@ -5,9 +5,10 @@ using Funfair.Platform.Scenes;
 namespace Funfair.Platform.UI;
 
 /// <summary>
-/// Menus without a mouse, one per world. The arrow keys move the focus to the nearest reachable
-/// button in their direction, Tab and Shift+Tab through the buttons in reading order, Enter or
-/// Space click the focused button and Escape runs the front panel's back action. The first such
+/// Menus without a mouse, one per world. The arrow keys (and a gamepad's d-pad or left stick) move
+/// the focus to the nearest reachable button in their direction, Tab and Shift+Tab through the
+/// buttons in reading order, Enter or Space (the pad's A) click the focused button and Escape (B)
+/// runs the front panel's back action. The first such
 /// key shows the focus on the front panel's <see cref="UIFocusScope.FirstSelected"/> without
 /// acting; from then on, whenever the focused button can no longer be reached (its panel slid away
 /// or closed), the focus moves to the panel now in front. Moving or pressing the pointer hides it.
@@ -42,16 +43,17 @@ public sealed class UIFocusNavigator : IFrameSystem
             Focused = null;
         }
 
-        if (input.GetKeyDown(Key.Escape)) Back();
+        if (input.GetKeyDown(Key.Escape) || input.GetPadButtonDown(PadButton.B)) Back();
 
         bool shift = input.GetKey(Key.LeftShift) || input.GetKey(Key.RightShift);
         bool submit = input.GetKeyDown(Key.Enter) || input.GetKeyDown(Key.Space);
         bool tab = input.GetKeyDown(Key.Tab);
+        // The pad's d-pad presses the arrow keys; its left stick leans the same four ways.
         Vector2 direction =
-            input.GetKeyDown(Key.Up) ? -Vector2.UnitY :
-            input.GetKeyDown(Key.Down) ? Vector2.UnitY :
-            input.GetKeyDown(Key.Left) ? -Vector2.UnitX :
-            input.GetKeyDown(Key.Right) ? Vector2.UnitX :
+            input.GetKeyDown(Key.Up) || input.GetPadButtonDown(PadButton.LeftStickUp) ? -Vector2.UnitY :
+            input.GetKeyDown(Key.Down) || input.GetPadButtonDown(PadButton.LeftStickDown) ? Vector2.UnitY :
+            input.GetKeyDown(Key.Left) || input.GetPadButtonDown(PadButton.LeftStickLeft) ? -Vector2.UnitX :
+            input.GetKeyDown(Key.Right) || input.GetPadButtonDown(PadButton.LeftStickRight) ? Vector2.UnitX :
             Vector2.Zero;
         bool navigating = submit || tab || direction != Vector2.Zero;
 
