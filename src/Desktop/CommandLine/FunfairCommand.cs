@@ -25,6 +25,7 @@ public static class FunfairCommand
     private static readonly Option<string> Network =
         OptionValues.OneOf("--network", "Network reachability the game sees: detect (default), online or offline.", "detect", "online", "offline");
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Also print the debug log on the console." };
+    private static readonly Option<bool> NoFocusPause = new("--no-focus-pause") { Description = "Keep a mission running when the window loses the focus." };
     private static readonly Option<bool> BenchWindow = new("--window") { Description = "Measure frames per second in a window instead." };
 
     // What a play run cannot do, checked once every value has been read without error.
@@ -81,7 +82,7 @@ public static class FunfairCommand
     {
         var root = new RootCommand("Funfair: a third-person adventure in an amusement park.")
         {
-            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose,
+            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose, NoFocusPause,
         };
         root.SetAction(result => GameLauncher.Run(ReadOptions(result)));
 
@@ -120,6 +121,7 @@ public static class FunfairCommand
             ScreenshotPath = result.GetValue(Screenshot),
             ScreenshotAt = result.GetValue(At),
             Verbose = result.GetValue(Verbose),
+            FocusPause = !result.GetValue(NoFocusPause),
             Network = result.GetValue(Network) switch
             {
                 "online" => NetworkOverride.Online,

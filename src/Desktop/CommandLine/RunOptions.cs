@@ -18,6 +18,7 @@ public sealed record RunOptions
     public double? ScreenshotAt { get; init; }
     public NetworkOverride Network { get; init; } = NetworkOverride.Detect;
     public bool Verbose { get; init; }
+    public bool FocusPause { get; init; } = true;
 
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Funfair");

@@ -80,6 +80,8 @@ public sealed class RaylibBackend : IBackend
 
     public bool CloseRequested => _closeAfterScreenshot || Raylib.WindowShouldClose();
 
+    public bool HasFocus => _focused;
+
     public float NextFrame() => _frames == 0 ? 1f / TargetFps : Raylib.GetFrameTime();
 
     public void PollInput(InputState input)

@@ -19,6 +19,7 @@ internal static class MissionPanels
     {
         Canvas canvas = UIFactory.CreateCanvas(world, "MissionCanvas", SortOrder);
         var pauseMenu = canvas.SceneObject.AddComponent<PauseMenu>();
+        canvas.SceneObject.AddComponent<FocusPause>().pauseMenu = pauseMenu;
 
         UIButton pause = CreateIconButton(canvas.Transform, "Pause", GameIcons.Pause, TopRight, new Vector2(-40f, -40f), 120f, Secondary);
         pause.OnClick.Add(pauseMenu.Toggle);
