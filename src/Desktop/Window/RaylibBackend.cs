@@ -51,6 +51,7 @@ public sealed class RaylibBackend : IBackend
         Raylib.InitWindow(options.Width, options.Height, "Funfair");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window did not open.");
         Raylib.SetWindowMinSize(320, 200);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.LimitFrameRate ? TargetFps : 0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
