@@ -179,4 +179,18 @@ public class KeyboardMenuTests
         game.Frames(2);
         Assert.Equal(GameScenes.MainMenu, game.World.ActiveSceneName);
     }
+
+    [Fact]
+    public void The_keyboard_journey_script_buys_a_character_and_plays_the_first_level_without_a_click()
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        Funfair.Platform.Hosting.GameHost host = game.ScriptedHost("keyboard-journey.txt", out Funfair.Platform.Hosting.InputScriptPlayer player);
+        while (!player.Finished) host.RunFrame();
+
+        Assert.Equal(GameScenes.ThemePark, game.World.ActiveSceneName);
+        Assert.False(GameManager.Instance!.pause);
+        GameData saved = SaveLoadManager.LoadData()!;
+        Assert.True(saved.gunsData[1].unlocked);
+        Assert.Equal(1, saved.playerData.selectedWeapon);
+    }
 }
