@@ -1,3 +1,4 @@
+using Funfair.Desktop.Attract;
 using Funfair.Desktop.CommandLine;
 using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
@@ -49,6 +50,11 @@ public static class GameLauncher
             OpenWebPages = !options.Headless,
             VerboseConsole = options.Verbose,
         });
+        if (options.Controls is int controls)
+        {
+            services.Preferences.SetInt(ControlScheme.PreferenceKey, controls);
+            services.Preferences.Save();
+        }
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
         services.Application.PausesOnFocusLoss = options.FocusPause;
         var world = new World(services: services);
@@ -70,6 +76,10 @@ public static class GameLauncher
                 while (!player!.Finished && !host.QuitRequested) host.RunFrame();
                 host.Run(RunLimit.ForSeconds(host.Elapsed + 1));
             }
+            else if (backend is RaylibBackend window && script is null)
+            {
+                RunWithAttractMode(host, window, Limit(options), unchecked((ulong)seed));
+            }
             else
             {
                 host.Run(Limit(options));
@@ -82,6 +92,17 @@ public static class GameLauncher
         }
         services.Log.Debug($"Funfair stopped after {host.Frames} frames");
         return backend is RaylibBackend { ScreenshotFailed: true } ? ExitFailure : 0;
+    }
+
+    // The window's loop when the player is at the controls: the main menu left idle shows the bot playing.
+    private static void RunWithAttractMode(GameHost host, RaylibBackend window, RunLimit limit, ulong seed)
+    {
+        using var attract = new AttractMode(host, () => window.PlayerActed, seed: seed);
+        while (!window.CloseRequested && !host.QuitRequested && !limit.IsReached(host.Frames, host.Elapsed))
+        {
+            attract.RunFrame();
+            if (host.World.Services.Application.QuitRequested) host.QuitRequested = true;
+        }
     }
 
     private static WindowOptions WindowOptionsOf(RunOptions options) => new()

@@ -10,6 +10,7 @@ public static class Benchmarks
         ParkBenchmark.Run(output);
         RideBenchmark.Run(output);
         GrowthBenchmark.Run(output);
+        AutoplayBenchmark.Run(output);
         string saveDirectory = Path.Combine(Path.GetTempPath(), "funfair-bench-" + Environment.ProcessId);
         try
         {

@@ -25,6 +25,15 @@ public static class FunfairCommand
     private static readonly Option<string> Network =
         OptionValues.OneOf("--network", "Network reachability the game sees: detect (default), online or offline.", "detect", "online", "offline");
     private static readonly Option<bool> Verbose = new("--verbose") { Description = "Also print the debug log on the console." };
+    private static readonly Option<int?> Controls = OptionValues.Checked<int?>("--controls",
+        "Controls of the player's figure, remembered for later runs: modern (default) or classic (W/S walk, A/D turn, E/Q strafe).",
+        static text => text.ToLowerInvariant() switch
+        {
+            "classic" => ControlScheme.Classic,
+            "modern" => ControlScheme.Modern,
+            _ => null,
+        },
+        "classic or modern");
     private static readonly Option<bool> NoFocusPause = new("--no-focus-pause") { Description = "Keep a mission running when the window loses the focus." };
     private static readonly Option<bool> BenchWindow = new("--window") { Description = "Measure frames per second in a window instead." };
 
@@ -82,7 +91,7 @@ public static class FunfairCommand
     {
         var root = new RootCommand("Funfair: a third-person adventure in an amusement park.")
         {
-            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose, NoFocusPause,
+            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose, Controls, NoFocusPause,
         };
         root.SetAction(result => GameLauncher.Run(ReadOptions(result)));
 
@@ -101,7 +110,32 @@ public static class FunfairCommand
         var reset = new Command("reset", "Write a new game's save file (an unreadable one is kept aside).") { DataDir };
         reset.SetAction(result => Commands.SaveCommands.Reset(DataDirectory(result), Console.Out, Console.Error));
         root.Subcommands.Add(new Command("save", "Read or reset the save file.") { show, reset });
+        root.Subcommands.Add(AutoplayCommandLine());
         return root;
+    }
+
+    private static Command AutoplayCommandLine()
+    {
+        int count = new GameData().levels.Length;
+        var levels = OptionValues.Checked<int[]?>("--levels", "The levels to play, as N or FIRST-LAST (default 0-9).",
+            text => Commands.AutoplayCommand.ParseLevels(text, count), $"a level or a range of levels from 0 to {count - 1}, like 0-9");
+        var loop = new Option<bool>("--loop") { Description = "Play the levels over and over, printing the soak's counts every game minute." };
+        var hours = OptionValues.Checked<double?>("--hours", "With --loop, how many game hours to play (default 1).",
+            text => double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out double h) && h > 0 && h <= 24 ? h : null,
+            "a number of hours above 0, at most 24");
+        var window = new Option<bool>("--window") { Description = "Play in a window instead of headless." };
+        var autoplay = new Command("autoplay", "A bot plays the missions by input alone and prints how each level went.")
+        {
+            levels, loop, hours, window, Seed, DataDir,
+        };
+        autoplay.Validators.Add(result =>
+        {
+            if (result.GetValue(hours) is not null && !result.GetValue(loop)) result.AddError("--hours needs --loop.");
+        });
+        autoplay.SetAction(result => Commands.AutoplayCommand.Run(DataDirectory(result),
+            result.GetValue(levels) is { Length: > 0 } chosen ? chosen : Enumerable.Range(0, count).ToArray(), result.GetValue(loop), result.GetValue(hours) ?? 1,
+            result.GetValue(window), (int?)result.GetValue(Seed) ?? 1, Console.Out, Console.Error));
+        return autoplay;
     }
 
     private static RunOptions ReadOptions(ParseResult result)
@@ -121,6 +155,7 @@ public static class FunfairCommand
             ScreenshotPath = result.GetValue(Screenshot),
             ScreenshotAt = result.GetValue(At),
             Verbose = result.GetValue(Verbose),
+            Controls = result.GetValue(Controls),
             FocusPause = !result.GetValue(NoFocusPause),
             Network = result.GetValue(Network) switch
             {

@@ -20,6 +20,9 @@ public sealed record RunOptions
     public bool Verbose { get; init; }
     public bool FocusPause { get; init; } = true;
 
+    /// <summary>The control scheme asked for, stored in the preferences; null keeps the stored one.</summary>
+    public int? Controls { get; init; }
+
     public static string DefaultDataDirectory =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Funfair");
 }

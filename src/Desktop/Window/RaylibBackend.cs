@@ -85,8 +85,12 @@ public sealed class RaylibBackend : IBackend
 
     public float NextFrame() => _frames == 0 ? 1f / TargetFps : Raylib.GetFrameTime();
 
+    /// <summary>Whether the last poll found the player pressing a key, a mouse button or the wheel, or touching the screen.</summary>
+    public bool PlayerActed { get; private set; }
+
     public void PollInput(InputState input)
     {
+        PlayerActed = false;
         bool focused = Raylib.IsWindowFocused();
         if (!focused)
         {
@@ -101,7 +105,11 @@ public sealed class RaylibBackend : IBackend
         foreach ((Key key, KeyboardKey raylibKey) in KeyMap.Pairs)
         {
             // A tap shorter than a frame still reaches the game as one frame of holding.
-            if (Raylib.IsKeyPressed(raylibKey)) input.SetKey(key, true);
+            if (Raylib.IsKeyPressed(raylibKey))
+            {
+                input.SetKey(key, true);
+                PlayerActed = true;
+            }
             else if (Raylib.IsKeyReleased(raylibKey)) input.SetKey(key, false);
         }
         if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenKeyPressed = true;
@@ -116,11 +124,17 @@ public sealed class RaylibBackend : IBackend
         for (int button = 0; button < 3; button++)
         {
             var b = (MouseButton)button;
-            if (Raylib.IsMouseButtonPressed(b)) input.SetPointerButton(button, true);
+            if (Raylib.IsMouseButtonPressed(b))
+            {
+                input.SetPointerButton(button, true);
+                PlayerActed = true;
+            }
             else if (Raylib.IsMouseButtonReleased(b)) input.SetPointerButton(button, false);
         }
-        input.AddWheel(Raylib.GetMouseWheelMove());
+        float wheel = Raylib.GetMouseWheelMove();
+        input.AddWheel(wheel);
         PollTouches(input);
+        if (wheel != 0f || Raylib.GetTouchPointCount() > 0) PlayerActed = true;
         _gamepads.Poll(input);
     }
 

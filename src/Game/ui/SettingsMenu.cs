@@ -22,8 +22,11 @@ public sealed class SettingsMenu : Component
     public UIText? fullscreenValue;
     public UIText? vSyncValue;
     public UIText? frameTimeValue;
+    public UIText? controlsValue;
 
     private PlayerSettings Settings => PlayerSettings.For(World);
+
+    private PreferencesStore? Store => World.HasServices ? World.Services.Preferences : null;
 
     public bool IsOpen => panel is not null && panel.ActiveSelf;
 
@@ -75,9 +78,21 @@ public sealed class SettingsMenu : Component
         Refresh();
     }
 
+    /// <summary>
+    /// Modern or classic controls for the player's figure. The park builds the figure's controls
+    /// when a level starts, so a change made from the pause panel drives the next level started.
+    /// </summary>
+    public void ToggleControls()
+    {
+        PreferencesStore? store = Store;
+        store?.SetInt(ControlScheme.PreferenceKey, ControlScheme.IsClassic(World) ? ControlScheme.Modern : ControlScheme.Classic);
+        Refresh();
+    }
+
     public void ResetToDefaults()
     {
         Settings.ResetToDefaults();
+        Store?.DeleteKey(ControlScheme.PreferenceKey);
         Refresh();
     }
 
@@ -104,6 +119,7 @@ public sealed class SettingsMenu : Component
         SetText(fullscreenValue, OnOff(s.Fullscreen));
         SetText(vSyncValue, OnOff(s.VSync));
         SetText(frameTimeValue, OnOff(s.ShowFrameTime));
+        SetText(controlsValue, ControlScheme.IsClassic(World) ? "Classic" : "Modern");
     }
 
     private static string Percent(int value) => value.ToString(CultureInfo.InvariantCulture) + "%";

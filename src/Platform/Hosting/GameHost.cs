@@ -20,6 +20,9 @@ public sealed class GameHost : IDisposable
     public World World { get; }
     public InputScriptPlayer? Script { get; }
 
+    /// <summary>Plays its input after the device's and the script's each frame; may be changed between frames.</summary>
+    public IInputSource? Driver { get; set; }
+
     /// <summary>Real seconds run so far: the clock's unscaled frame times added up.</summary>
     public double Elapsed { get; private set; }
     public long Frames { get; private set; }
@@ -33,6 +36,7 @@ public sealed class GameHost : IDisposable
         Backend.PollInput(World.Input);
         if (World.HasServices) World.Services.Application.HasFocus = Backend.HasFocus;
         Script?.Apply(World.Input, Elapsed);
+        Driver?.Apply(World.Input, Elapsed);
         World.Step(frameTime);
         Backend.Render(World);
         Elapsed += World.Clock.UnscaledDeltaTime;

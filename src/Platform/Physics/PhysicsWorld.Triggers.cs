@@ -8,6 +8,8 @@ namespace Funfair.Platform.Physics;
 
 public sealed partial class PhysicsWorld
 {
+    private const int TriggerRoom = 4;
+
     private readonly List<IDynamicTreeProxy> _candidates = new();
 
     /// <summary>Source of the marks that stand for "in this volume now" and "in it before" during one volume's pass.</summary>

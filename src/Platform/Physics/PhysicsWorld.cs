@@ -59,6 +59,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     public static PhysicsWorld For(SceneWorld world) => world.GetOrAdd(static w => new PhysicsWorld(w));
 
     /// <summary>Acceleration given to every dynamic body that uses gravity.</summary>
+    /// <summary>The bodies and colliders the simulation holds now (a leak shows as a count that keeps growing).</summary>
+    public int BodyCount => _rigidbodies.Count + _colliders.Count + _triggers.Count;
+
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
 
     /// <summary>
@@ -195,6 +198,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
                 {
                     collider.BuiltAsTrigger = true;
                     _triggers.Add(collider);
+                    // Room for a few occupants now, so a volume's first visitor allocates nothing in play.
+                    collider.Inside.EnsureCapacity(TriggerRoom);
+                    collider.InsideNext.EnsureCapacity(TriggerRoom);
                 }
                 continue;
             }

@@ -62,6 +62,11 @@ public sealed partial class World
 
     public bool HasServices => _services is not null;
 
+    /// <summary>The run's random numbers: those of the services, or, in a world without them, a generator of its own with a fixed seed.</summary>
+    public RandomSource Random => _services?.Random ?? (_ownRandom ??= new RandomSource(1));
+
+    private RandomSource? _ownRandom;
+
     /// <summary>Where error lines of the platform go: the error log of the services, else standard error.</summary>
     public Action<string> ErrorLog { get; set; } = static line => Console.Error.WriteLine(line);
 

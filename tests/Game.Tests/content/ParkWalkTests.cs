@@ -44,7 +44,8 @@ public class ParkWalkTests
         game.World.Input.SetKey(Key.W, true);
         game.Seconds(4.5);
         game.World.Input.SetKey(Key.W, false);
-        Assert.Equal(new[] { "Player" }, recorder.entered);
+        // The puppy trotting after the player may come through too.
+        Assert.Equal(1, recorder.entered.Count(tag => tag == "Player"));
         Assert.True(Vector3.Distance(start, player.Transform.Position) > 6f);
         Assert.InRange(player.Transform.Position.Y, start.Y - 0.05f, start.Y + 0.05f);
     }

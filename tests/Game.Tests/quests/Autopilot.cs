@@ -1,20 +1,16 @@
 using System.Numerics;
 using Funfair.Platform.Input;
-using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 namespace Funfair.Game.Tests.quests;
 
 /// <summary>
-/// Plays the park the way a player at the keyboard does: W, A, S and D held towards the next point,
-/// seen from where the camera looks (so a turned view still walks the right way), Left Shift held
-/// to run. It only presses keys; where the character ends up is the game's doing.
+/// Plays the park the way a player at the keyboard does, along the routes a test gives: the bot's
+/// steering towards the next point, running, and the bot's hands on the rides' games. It only
+/// presses keys; where the character ends up is the game's doing.
 /// </summary>
 internal sealed class Autopilot
 {
-    // Keys for eight headings: a push is held while the target lies within about 67° of it.
-    private const float PushCosine = 0.38f;
-
     private readonly TestGame _game;
 
     public Autopilot(TestGame game) => _game = game;
@@ -33,7 +29,6 @@ internal sealed class Autopilot
     {
         int frames = (int)(seconds / TestGame.FrameTime);
         World world = _game.World;
-        world.Input.SetKey(Key.LeftShift, true);
         for (int i = 0; i < frames; i++)
         {
             Vector3 delta = target - Position;
@@ -45,14 +40,8 @@ internal sealed class Autopilot
             }
             bool jump = delta.Length() <= jumpWithin;
             if (jump) jumpWithin = 0f;
+            BotSteering.Steer(world, delta, run: true);
             world.Input.SetKey(Key.Space, jump);
-            Heading(out Vector3 forward, out Vector3 right);
-            Vector3 way = Vector3.Normalize(delta);
-            float ahead = Vector3.Dot(way, forward), side = Vector3.Dot(way, right);
-            world.Input.SetKey(Key.W, ahead > PushCosine);
-            world.Input.SetKey(Key.S, ahead < -PushCosine);
-            world.Input.SetKey(Key.D, side > PushCosine);
-            world.Input.SetKey(Key.A, side < -PushCosine);
             _game.Frames(1);
         }
         Release();
@@ -62,8 +51,8 @@ internal sealed class Autopilot
     /// <summary>Lets go of every key and waits for the character to stand still.</summary>
     public void Release()
     {
-        World world = _game.World;
-        foreach (Key key in new[] { Key.W, Key.A, Key.S, Key.D, Key.LeftShift, Key.Space }) world.Input.SetKey(key, false);
+        BotSteering.Stop(_game.World.Input);
+        RideGameHands.Release(_game.World.Input);
         _game.Seconds(0.5);
     }
 
@@ -90,12 +79,10 @@ internal sealed class Autopilot
         Press(Key.E);
         if (!current.ridding) throw new Xunit.Sdk.XunitException($"Could not board {attraction} (cash {DataHandler.Instance!.data.playerData.playerDataDic[PlayerData.CashKey]}, cost {current.cost}).");
         MiniGame game = current.game!;
-        int frame = 0;
+        var hands = new RideGameHands();
         while (current.IsAlive && current.ridding)
         {
-            frame++;
-            if (game is SwipeMiniGame swipe) Swipe(swipe);
-            else _game.World.Input.SetKey(Key.Space, frame % 10 == 0);
+            hands.Play(_game.World.Input, game);
             _game.Frames(1);
         }
         Release();
@@ -107,26 +94,5 @@ internal sealed class Autopilot
     {
         foreach (Vector3 point in ParkRoute.ViaSquare(Position, target)) WalkTo(point, 1.5f, seconds);
         WalkTo(target, within, seconds);
-    }
-
-    private void Swipe(SwipeMiniGame swipe)
-    {
-        Key[] keys = [Key.Right, Key.Left, Key.Up, Key.Down];
-        for (int direction = 0; direction < keys.Length; direction++)
-        {
-            bool shown = swipe.SliderOf(direction) is { } slider && slider.SceneObject.ActiveInHierarchy;
-            bool wasDown = _game.World.Input.GetKey(keys[direction]);
-            // One press per shown arrow: down for a frame, then up until the next arrow shows.
-            _game.World.Input.SetKey(keys[direction], shown && !wasDown && swipe.currentSwipe == direction);
-        }
-    }
-
-    private void Heading(out Vector3 forward, out Vector3 right)
-    {
-        Camera camera = Camera.MainFor(_game.World)!;
-        forward = camera.Transform.Forward;
-        forward.Y = 0f;
-        forward = Vector3.Normalize(forward);
-        right = new Vector3(forward.Z, 0f, -forward.X);
     }
 }

@@ -11,7 +11,7 @@ public class AudioCueTests
     [Fact]
     public void A_timer_started_at_12_8_seconds_counts_from_12_and_plays_once_from_16_5()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         show.Until(12.8f);
         AudioSource sound = show.Source("Sound", 0.5f);
         var timer = show.Object("Timer").AddComponent<audioTimer>();
@@ -31,7 +31,7 @@ public class AudioCueTests
     [Fact]
     public void A_timer_whose_sound_is_already_playing_waits_for_it_to_end_then_plays_it_once_more()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         AudioSource sound = show.Source("Sound", 6f);
         var timer = show.Object("Timer").AddComponent<HorroaudioTimer>();
         timer.AudioFile = sound;
@@ -47,7 +47,7 @@ public class AudioCueTests
     [Fact]
     public void A_loop_with_no_delay_plays_back_to_back_from_the_first_frame()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         AudioSource sound = show.Source("Sound", 0.5f);
         show.Object("Loop").AddComponent<audioTimeLoop>().AudioFile = sound;
         show.Frames(1);
@@ -59,7 +59,7 @@ public class AudioCueTests
     [Fact]
     public void The_player_stops_its_sound_at_the_start_and_plays_it_once_until_its_time()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         AudioSource sound = show.Source("Sound", 0.2f);
         sound.Play();
         var player = show.Object("Player").AddComponent<AudioPlayer>();
@@ -83,7 +83,7 @@ public class AudioCueTests
     [InlineData(4f, 5)]
     public void A_contact_beeps_once_it_has_lasted_a_second_and_for_as_long_as_it_lasts(float contactSeconds, int beeps)
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         show.Frames(1);
         AudioSource beep = show.Source("Beep", 0.6f);
         var stay = show.Object("Car").AddComponent<CollisionStay>();
@@ -100,7 +100,7 @@ public class AudioCueTests
     [Fact]
     public void Two_collisions_a_tenth_apart_crash_twice_and_rustle_once()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         AudioSource crash = show.Source("Crash", 1f);
         AudioSource cloth = show.Source("Cloth", 1f);
         SceneObject car = show.Object("Car");
@@ -118,7 +118,7 @@ public class AudioCueTests
     [Fact]
     public void The_delayed_sound_player_plays_once_for_each_entry_two_seconds_after_it()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         AudioSource sound = show.Source("Scream", 0.1f);
         SceneObject door = show.Object("Door");
         var player = door.AddComponent<global::SoundPlayer>();
@@ -147,7 +147,7 @@ public class AudioCueTests
     [Fact]
     public void The_ride_show_sound_player_plays_at_once_on_every_entry()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         AudioSource sound = show.Source("Scream", 1f);
         var player = show.Object("Door").AddComponent<RideShow.SoundPlayer>();
         player.Audio = sound;
@@ -161,7 +161,7 @@ public class AudioCueTests
     [Fact]
     public void Both_obscured_kinds_move_materials_to_pass_2002_the_main_one_sparing_its_stopped_material()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         Material shared = Material.Create("Shared", Color.White);
         Material stopped = Material.Create("Stopped", Color.White);
         SceneObject shed = show.Object("Shed");

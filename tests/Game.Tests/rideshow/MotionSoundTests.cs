@@ -7,9 +7,9 @@ namespace Funfair.Game.Tests;
 
 public class MotionSoundTests
 {
-    private static (ShowWorld Show, T Sound, AudioSource Volume, AudioSource Train) Build<T>(float distance) where T : CheeringMotionSound, new()
+    private static (FixtureWorld Show, T Sound, AudioSource Volume, AudioSource Train) Build<T>(float distance) where T : CheeringMotionSound, new()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         SceneObject car = show.Object("Car", new Vector3(0f, 0f, distance + 5f));
         AudioSource volume = show.Source("Volume", loop: true);
         AudioSource train = show.Source("Train", loop: true);
@@ -37,7 +37,7 @@ public class MotionSoundTests
     [MemberData(nameof(Samples))]
     public void A_sample_measures_the_distance_over_500_and_the_frame_time(string kind, float distance, float frameTime, float measure, float pitch)
     {
-        (ShowWorld show, CheeringMotionSound sound, AudioSource volume, AudioSource train) = kind switch
+        (FixtureWorld show, CheeringMotionSound sound, AudioSource volume, AudioSource train) = kind switch
         {
             "coaster" => Cast(Build<VelocityPositionRC>(distance)),
             "cups" => Cast(Build<VelocityPositionTrumbleBug>(distance)),
@@ -50,13 +50,13 @@ public class MotionSoundTests
         Assert.Equal(pitch, train.Pitch, 4);
     }
 
-    private static (ShowWorld, CheeringMotionSound, AudioSource, AudioSource) Cast<T>((ShowWorld, T, AudioSource, AudioSource) t) where T : CheeringMotionSound =>
+    private static (FixtureWorld, CheeringMotionSound, AudioSource, AudioSource) Cast<T>((FixtureWorld, T, AudioSource, AudioSource) t) where T : CheeringMotionSound =>
         (t.Item1, t.Item2, t.Item3, t.Item4);
 
     [Fact]
     public void The_measure_is_taken_once_per_sample_interval_and_held_between()
     {
-        (ShowWorld show, VelocityPositionBumperCars sound, _, _) = Build<VelocityPositionBumperCars>(10f);
+        (FixtureWorld show, VelocityPositionBumperCars sound, _, _) = Build<VelocityPositionBumperCars>(10f);
         show.Frames(1, 0.05f);
         Assert.Equal(0.4f, sound.speed, 3);
         sound.car!.Transform.Position = new Vector3(0f, 0f, 25f);
@@ -69,7 +69,7 @@ public class MotionSoundTests
     [Fact]
     public void Cheers_start_at_77_seconds_and_the_running_sound_stops_once_at_79()
     {
-        (ShowWorld show, VelocityPositionRC sound, _, AudioSource train) = Build<VelocityPositionRC>(10f);
+        (FixtureWorld show, VelocityPositionRC sound, _, AudioSource train) = Build<VelocityPositionRC>(10f);
         show.Frames(1);
         train.Play();
         show.Until(76.9f);
@@ -99,7 +99,7 @@ public class MotionSoundTests
     [Fact]
     public void A_scene_entered_after_79_seconds_stops_the_running_sound_in_its_first_frame_and_cheers_at_once()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         show.Until(90f, 0.3f);
         AudioSource train = show.Source("Train", loop: true);
         train.Play();
@@ -116,7 +116,7 @@ public class MotionSoundTests
     [Fact]
     public void The_ghost_train_sets_its_running_sounds_volume_from_a_hundredth_of_the_measure()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         var sound = show.Object("Show").AddComponent<HorroVelocityPositionRC>();
         sound.car = show.Object("Car", new Vector3(30f, 0f, 40f));
         sound.Train = show.Source("Train");
@@ -128,7 +128,7 @@ public class MotionSoundTests
     [Fact]
     public void A_vehicle_sampled_twice_a_second_sets_volume_and_a_fifth_of_the_measure_as_pitch()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         var sound = show.Object("Show").AddComponent<VelocityPosition>();
         sound.car = show.Object("Car", new Vector3(0f, 15f, 0f));
         sound.audioFile = show.Source("Volume");
@@ -142,7 +142,7 @@ public class MotionSoundTests
     [Fact]
     public void A_turning_vehicle_is_measured_by_the_y_of_its_rotation_quaternion()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         var sound = show.Object("Show").AddComponent<VelocityRotation1>();
         sound.car = show.Object("Cup");
         sound.car.Transform.Rotation = EulerAngles.YawRotation(60f);
@@ -157,7 +157,7 @@ public class MotionSoundTests
     [Fact]
     public void A_wheel_turns_about_its_own_z_against_its_targets_heading()
     {
-        var show = new ShowWorld();
+        var show = new FixtureWorld();
         SceneObject car = show.Object("Cup");
         car.Transform.Rotation = EulerAngles.YawRotation(90f);
         SceneObject wheel = show.Object("Wheel");

@@ -149,4 +149,26 @@ public class SettingsMenuTests
         Assert.False(SettingsShown(menu.Game));
         Assert.True(menu.CanClick("Play"));
     }
+
+    [Fact]
+    public void Choosing_classic_controls_in_the_menu_gives_the_next_level_the_classic_figure_and_reset_brings_modern_back()
+    {
+        using var menu = new MenuFixture();
+        menu.Click("Settings");
+        menu.Click("Controls");
+        Assert.True(ControlScheme.IsClassic(menu.World));
+        Assert.Equal("Classic", menu.World.FindObject("Controls")!.GetComponentInChildren<UIText>()!.Text);
+        menu.Click("Close");
+
+        DataHandler.Instance!.SelectedLevelIndex = 0;
+        menu.World.LoadSceneNow(GameScenes.ThemePark);
+        menu.Game.Frames(2);
+        Assert.NotNull(GameManager.Instance!.mainPlayer!.GetComponent<charactermove>());
+
+        Press(menu.Game, Key.Escape);
+        menu.Game.Click("Settings");
+        menu.Game.Click("Reset to defaults");
+        Assert.False(ControlScheme.IsClassic(menu.World));
+        Assert.Equal("Modern", menu.World.FindObject("Controls")!.GetComponentInChildren<UIText>()!.Text);
+    }
 }

@@ -35,8 +35,19 @@ public static partial class CharacterFigureBuilder
     {
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(look);
+        return Build(world, look, world.CreateObject(look.Name, parent), idleOffset);
+    }
+
+    /// <summary>The figure as a template that never moves by itself (no animator, no poser): what a copy of a posed moment starts from.</summary>
+    public static SceneObject BuildTemplate(World world, int rosterIndex)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)rosterIndex, (uint)CharacterLooks.Roster.Count, nameof(rosterIndex));
+        return Build(world, CharacterLooks.Roster[rosterIndex], world.CreateTemplate(CharacterLooks.Roster[rosterIndex].Name), null);
+    }
+
+    private static SceneObject Build(World world, CharacterLook look, SceneObject root, float? idleOffset)
+    {
         var p = new FigureProportions(look);
-        SceneObject root = world.CreateObject(look.Name, parent);
         SceneObject body = world.CreateObject(BodyName, root.Transform);
         Transform hips = Node(world, "Hips", root.Transform, new Vector3(0f, p.HipsHeight, 0f));
         Transform spine = Node(world, "Spine", hips, p.Spine);
@@ -66,6 +77,10 @@ public static partial class CharacterFigureBuilder
         renderer.AddPart(leg, legL);
         renderer.AddPart(leg, legR);
 
+        armL.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -p.ArmSpread * MathF.PI / 180f);
+        armR.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, p.ArmSpread * MathF.PI / 180f);
+        if (idleOffset is not { } offset) return root;
+
         var animator = root.AddComponent<Animator>();
         animator.AddState(FigurePoser.LocomotionState, 1f, loop: true);
         animator.AddState(FigurePoser.JumpState, JumpLength, next: FigurePoser.LocomotionState);
@@ -82,9 +97,7 @@ public static partial class CharacterFigureBuilder
         poser.legR = legR;
         poser.hipsHeight = p.HipsHeight;
         poser.armSpread = p.ArmSpread;
-        poser.idleOffset = idleOffset;
-        armL.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -p.ArmSpread * MathF.PI / 180f);
-        armR.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, p.ArmSpread * MathF.PI / 180f);
+        poser.idleOffset = offset;
         return root;
     }
 

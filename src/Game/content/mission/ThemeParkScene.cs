@@ -2,17 +2,21 @@ using System.Numerics;
 using Funfair.Platform.Audio;
 using Funfair.Platform.Control;
 using Funfair.Platform.Input;
+using Funfair.Platform.Navigation;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
 /// <summary>
 /// The "ThemeParkScene" scene: the park, the eleven playable characters at the gate, the camera
-/// rig, the on-screen controls, the ride handler, the mission flow with its panels and the quests of
-/// the ten levels. Nothing here depends on the level played: what does is done when the scene runs.
+/// rig (or, with the classic controls, the figures' own camera pivots), the on-screen controls, the
+/// guide, the notification stacks, the ride handler, the mission flow with its panels and the quests
+/// of the ten levels. Nothing here depends on the level played: what does is done when the scene runs.
 /// </summary>
 internal static class ThemeParkScene
 {
+    public const float SmallPropsDistance = 60f;
+
     public static void Build(World world)
     {
         CommonObjects.Add(world);
@@ -21,11 +25,20 @@ internal static class ThemeParkScene
         FreeLookCameraRig rig = BuildCameraRig(world);
 
         int rosterSize = new GameData().gunsData.Length;
-        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, SpawnPoints.GatePosition, Quaternion.Identity, rig);
+        bool classic = ControlScheme.IsClassic(world);
+        SceneObject[] characters = PlayerFigures.Build(world, rosterSize, SpawnPoints.GatePosition, Quaternion.Identity, rig, classic);
+        // The classic controls' figure carries its own camera pivot.
+        rig.Enabled = !classic;
+        foreach (Camera view in world.FindAll<Camera>(includeInactive: true)) AddCulling(view);
+        // The puppy trots at the player's heel, beside and a little ahead, where the camera sees it.
+        SceneObject heel = world.CreateObject("Puppy Heel");
+        heel.AddComponent<PlayerHeel>().offset = new Vector3(1.1f, 0f, 0.9f);
+        world.FindObject(ParkWalkers.PuppyName, includeInactive: true)!.GetComponent<SampleNavMesh>()!.Target = heel.Transform;
 
         PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
+        GuideButton.Build(world, hud.Transform);
         var pickups = new PickupFactory(world);
         ParkPickups.Build(pickups, inventory);
         InstructionMarkers.Build(pickups);
@@ -40,7 +53,18 @@ internal static class ThemeParkScene
         world.CreateObject("RideHandler").AddComponent<RideHandler>();
         TutorialHud.AddRunButton(TutorialHud.Overlay(hud));
         ParkMissions.Build(world, hud, pickups);
+        PlayNotices.Build(world);
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
+        // Last, once the ground and everything cut out of it are in place.
+        world.CreateObject("NavMeshBaker").AddComponent<NavMeshBaker>();
+    }
+
+    /// <summary>Small props drop out of a camera's view beyond <see cref="SmallPropsDistance"/>.</summary>
+    private static void AddCulling(Camera camera)
+    {
+        DistanceCulling culling = camera.SceneObject.AddComponent<DistanceCulling>();
+        culling.layerIndex = ParkKit.SmallPropsLayer;
+        culling.distance = SmallPropsDistance;
     }
 
     /// <summary>The rig that follows the player, with its "Main Camera" child, tuned for the park.</summary>

@@ -136,6 +136,13 @@ internal sealed class ParkKit
         o.AddComponent<SphereCollider>().Radius = radius;
     }
 
+    /// <summary>Puts an object and everything under it on <paramref name="layer"/>.</summary>
+    public static void SetLayer(Transform t, int layer)
+    {
+        t.SceneObject.Layer = layer;
+        for (int i = 0; i < t.ChildCount; i++) SetLayer(t.GetChild(i), layer);
+    }
+
     /// <summary>Ground that walkers keep off though nothing solid stands there, such as water.</summary>
     public void LeaveOut(NavMeshShape area) => Ground?.NotWalkableAreas.Add(area);
 

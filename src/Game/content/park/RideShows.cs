@@ -22,7 +22,7 @@ internal static class RideShows
         SceneObject ghostTrain, SceneObject carousel, SceneObject gate)
     {
         Coaster(kit, coaster);
-        BumperCars(kit, bumperCars);
+        Bumpers(kit, bumperCars);
         Cups(kit, cups);
         DropTower(kit, dropTower);
         GhostTrain(kit, ghostTrain);
@@ -52,7 +52,7 @@ internal static class RideShows
         show.Cheers = ParkAudio.Source(kit, at, RideSounds.Cheers, CheersVolume);
     }
 
-    private static void BumperCars(ParkKit kit, SceneObject root)
+    private static void Bumpers(ParkKit kit, SceneObject root)
     {
         Layers.Name(BumperCarsLayer, BumperCarsLayerName);
         // The cars only meet each other: the rink's solid box they run inside keeps walkers out, not them.
@@ -80,11 +80,9 @@ internal static class RideShows
         SceneObject sounds = kit.Object("Bumper Car Sounds", root.Transform, Vector3.Zero);
         var show = sounds.AddComponent<VelocityPositionBumperCars>();
         show.car = cars.GetChild(0).SceneObject;
-        show.FirstPosition = root.Transform.TransformPoint(new Vector3(-BumperCarsHalf.X, 0f, -BumperCarsHalf.Y));
+        show.FirstPosition = root.Transform.TransformPoint(new Vector3(-BumperCars.HalfSize.X, 0f, -BumperCars.HalfSize.Y));
         Cheering(kit, show, sounds.Transform, RideSounds.Hum, RideSounds.Hum);
     }
-
-    private static Vector2 BumperCarsHalf => global::BumperCars.HalfSize;
 
     private static void Cups(ParkKit kit, SceneObject root)
     {

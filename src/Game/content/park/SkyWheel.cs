@@ -1,11 +1,12 @@
 using System.Numerics;
+using Funfair.Platform.Animation;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 
 /// <summary>
-/// The Ferris wheel: two white A-frames hold the axle; the wheel ("Wheel") turns about it with
-/// twelve gondolas ("Gondola N") that hang level as it goes. Riders board from the platform in
-/// front, at the bottom of the wheel.
+/// The Ferris wheel: two white A-frames hold the axle; a rotator turns the "Wheel" about it, and
+/// the wheel's "Rim" carries twelve gondolas ("Gondola N") that hang level as it goes. Riders
+/// board from the platform in front, at the bottom of the wheel.
 /// </summary>
 internal static class SkyWheel
 {
@@ -15,7 +16,9 @@ internal static class SkyWheel
     public const int GondolaCount = 12;
     private const float RimGap = 1.2f;
     private const float LegSpread = 7.5f;
+    // Degrees per second at 60 frames a second: the rotator turns by the frame, not by the second.
     private const float DegreesPerSecond = 9f;
+    private const float SpinUpSeconds = 4f;
 
     public static SceneObject Build(ParkKit kit)
     {
@@ -32,14 +35,19 @@ internal static class SkyWheel
             for (int z = -1; z <= 1; z += 2) kit.SolidBox(root.Transform, new Vector3(x * LegSpread, 0f, z * (RimGap + 1f) * 1.6f), new Vector3(1.4f, 3f, 1.4f));
         }
 
-        SceneObject wheel = kit.Object("Wheel", root.Transform, new Vector3(0f, HubHeight, 0f));
+        // The rotator turns about its parent's vertical: the axle is that vertical laid along +z,
+        // and the rim is turned back into the wheel's own plane.
+        SceneObject axle = kit.Object("Axle", root.Transform, new Vector3(0f, HubHeight, 0f));
+        axle.Transform.LocalRotation = EulerAngles.ToQuaternion(90f, 0f, 0f);
+        SceneObject turning = kit.Object("Wheel", axle.Transform, Vector3.Zero);
+        Rotator turn = turning.AddComponent<Rotator>();
+        turn.curve = AnimationCurve.EaseInOut(0f, 0f, SpinUpSeconds, 1f);
+        turn.speed = DegreesPerSecond / 60f;
+        SceneObject wheel = kit.Object("Rim", turning.Transform, Vector3.Zero);
+        wheel.Transform.LocalRotation = EulerAngles.ToQuaternion(-90f, 0f, 0f);
         var w = new MeshCombiner();
         Wheel(w);
         kit.Show(wheel, w.ToMesh("Sky Wheel"));
-        SceneryRotator turn = wheel.AddComponent<SceneryRotator>();
-        turn.axis = Vector3.UnitZ;
-        turn.degreesPerSecond = DegreesPerSecond;
-        turn.tempo = AttractionParts.TempoOf(root);
 
         var meshes = new Mesh[4];
         for (int i = 0; i < GondolaCount; i++)

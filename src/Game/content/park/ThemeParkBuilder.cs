@@ -3,7 +3,8 @@ using Funfair.Platform.Scenes;
 /// <summary>
 /// Builds the park of "ThemeParkScene": ground and paths, the gate, the avenue, the fountain
 /// square, the seven attractions, trees, the pond, the fence, the car park and the city beyond.
-/// Besides the scenery it gives the attractions their sounds and cues.
+/// Besides the scenery it gives the attractions their sounds and cues, and the park its life:
+/// lamps and figures that react to passers-by, walkers, a puppy and the crowd in the town beyond.
 /// </summary>
 public static class ThemeParkBuilder
 {
@@ -32,5 +33,9 @@ public static class ThemeParkBuilder
         CityBackdrop.Build(kit);
         SpawnPoints.Build(kit);
         RideShows.Build(kit, coaster, bumperCars, cups, dropTower, ghostTrain, carousel, kit.World.FindObject("Gate and Plaza", includeInactive: true)!);
+        carousel.AddComponent<AnimatorPlayer>();
+        ParkLife.Build(kit, coaster, ghostTrain);
+        CityCrowd.Build(kit);
+        ParkWalkers.Build(kit);
     }
 }

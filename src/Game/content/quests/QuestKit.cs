@@ -61,7 +61,10 @@ internal sealed class QuestKit
     public LocationObjectives Reach(Quest quest, string name, Vector3 target, float radius, float seconds = 0f)
     {
         var objective = Objective<LocationObjectives>(quest, name);
-        objective.targetLocation = Beacon(objective.Transform, target, radius).Transform;
+        SceneObject beacon = Beacon(objective.Transform, target, radius);
+        // The guide shows the way to it while this is the objective at hand (its object is on only then).
+        beacon.AddComponent<PathTarget>();
+        objective.targetLocation = beacon.Transform;
         objective.player = Player;
         objective.locationRadius = radius;
         objective.hasLocation = true;
@@ -83,11 +86,11 @@ internal sealed class QuestKit
         return objective;
     }
 
-    /// <summary>One person to talk to, counted by <paramref name="itemId"/> when their first conversation ends, with a beacon where they stand.</summary>
+    /// <summary>One person to talk to, counted by <paramref name="itemId"/> when their first conversation ends, with a beacon (and the guide's way) where they stand.</summary>
     public CollectionObjectives Talk(Quest quest, string name, string itemId, Vector3 person)
     {
         CollectionObjectives objective = Collect(quest, name, itemId, 1, showCount: false);
-        Beacon(objective.Transform, person, MissionPlaces.PersonRadius);
+        Beacon(objective.Transform, person, MissionPlaces.PersonRadius).AddComponent<PathTarget>();
         return objective;
     }
 

@@ -7,13 +7,14 @@ using static UITheme;
 
 /// <summary>
 /// The settings panel over a dimmed screen, shared by the main menu and the pause panel: two
-/// sliders with − and + steps (master volume, camera sensitivity), four switches (invert vertical
-/// look, fullscreen, vertical sync, frame-time readout), "Reset to defaults" and "Close". Escape
+/// sliders with − and + steps (master volume, camera sensitivity), five switches (invert vertical
+/// look, fullscreen, vertical sync, frame-time readout, modern or classic controls), "Reset to
+/// defaults" and "Close". Escape
 /// closes it as Close does.
 /// </summary>
 internal static class SettingsPanel
 {
-    private const float RowHeight = 96f;
+    private const float RowHeight = 88f;
     private const float FirstRowY = -190f;
 
     public static SettingsMenu Build(Transform canvas)
@@ -25,7 +26,7 @@ internal static class SettingsPanel
         menu.panel = panel.SceneObject;
 
         // Nearly opaque: the menu behind would otherwise show through the rows.
-        UIImage box = UIFactory.CreateImage(panel.Transform, "Box", Centre, Vector2.Zero, new Vector2(1240f, 960f), Panel.WithAlpha(0.97f), null, 44f);
+        UIImage box = UIFactory.CreateImage(panel.Transform, "Box", Centre, Vector2.Zero, new Vector2(1240f, 1000f), Panel.WithAlpha(0.97f), null, 44f);
         Transform t = box.Transform;
         CreateLabel(t, "Heading", "Settings", Top, new Vector2(0f, -50f), new Vector2(1100f, 110f), 76, Gold, bold: true);
 
@@ -37,6 +38,7 @@ internal static class SettingsPanel
         menu.fullscreenValue = AddSwitchRow(t, 3, "Fullscreen", "Fullscreen", menu.ToggleFullscreen);
         menu.vSyncValue = AddSwitchRow(t, 4, "Vertical sync", "VSync", menu.ToggleVSync);
         menu.frameTimeValue = AddSwitchRow(t, 5, "Frame-time readout", "FrameTime", menu.ToggleFrameTime);
+        menu.controlsValue = AddSwitchRow(t, 6, "Controls", "Controls", menu.ToggleControls);
 
         UIButton reset = CreateButton(t, "Reset to defaults", "Reset to defaults", Bottom, new Vector2(-230f, 50f), new Vector2(420f, 110f), Muted, 40);
         reset.OnClick.Add(menu.ResetToDefaults);

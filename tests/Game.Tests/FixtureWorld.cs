@@ -4,10 +4,16 @@ using Funfair.Platform.Scenes;
 
 namespace Funfair.Game.Tests;
 
-/// <summary>An empty world to place ride-show components in, stepped at a chosen frame time.</summary>
-internal sealed class ShowWorld
+/// <summary>An empty world to place components in, stepped at a chosen frame time, its error lines kept.</summary>
+internal sealed class FixtureWorld
 {
-    public ShowWorld() => World.MakeCurrent();
+    public FixtureWorld()
+    {
+        World.ErrorLog = Errors.Add;
+        World.MakeCurrent();
+    }
+
+    public List<string> Errors { get; } = new();
 
     public World World { get; } = new();
 
