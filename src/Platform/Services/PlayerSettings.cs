@@ -76,25 +76,25 @@ public sealed class PlayerSettings
     public bool InvertLook
     {
         get => _invertLook;
-        set => _invertLook = Write(InvertLookKey, value ? 1 : 0, 0, 1) == 1;
+        set => _invertLook = WriteFlag(InvertLookKey, value);
     }
 
     public bool Fullscreen
     {
         get => _fullscreen;
-        set => _fullscreen = Write(FullscreenKey, value ? 1 : 0, 0, 1) == 1;
+        set => _fullscreen = WriteFlag(FullscreenKey, value);
     }
 
     public bool VSync
     {
         get => _vSync;
-        set => _vSync = Write(VSyncKey, value ? 1 : 0, 0, 1) == 1;
+        set => _vSync = WriteFlag(VSyncKey, value);
     }
 
     public bool ShowFrameTime
     {
         get => _showFrameTime;
-        set => _showFrameTime = Write(ShowFrameTimeKey, value ? 1 : 0, 0, 1) == 1;
+        set => _showFrameTime = WriteFlag(ShowFrameTimeKey, value);
     }
 
     /// <summary>Every value back to the game's defaults, their keys removed from the store.</summary>
@@ -113,6 +113,8 @@ public sealed class PlayerSettings
 
     private int Read(string key, int defaultValue, int min, int max) =>
         Math.Clamp(_store?.GetInt(key, defaultValue) ?? defaultValue, min, max);
+
+    private bool WriteFlag(string key, bool value) => Write(key, value ? 1 : 0, 0, 1) == 1;
 
     private int Write(string key, int value, int min, int max)
     {

@@ -6,14 +6,11 @@ namespace Funfair.Game.Tests.ui;
 
 public class KeyboardMenuTests
 {
-    private static void Press(TestGame game, Key key, bool shift = false)
+    private static void PressWithShift(TestGame game, Key key)
     {
-        if (shift) game.World.Input.SetKey(Key.LeftShift, true);
-        game.World.Input.SetKey(key, true);
-        game.Frames(1);
-        game.World.Input.SetKey(key, false);
+        game.World.Input.SetKey(Key.LeftShift, true);
+        game.Press(key);
         game.World.Input.SetKey(Key.LeftShift, false);
-        game.Frames(1);
     }
 
     private static string? Focused(TestGame game) => UIFocusNavigator.For(game.World).Focused?.SceneObject.Name;
@@ -23,16 +20,16 @@ public class KeyboardMenuTests
     {
         using var menu = new MenuFixture();
         Assert.Null(Focused(menu.Game));
-        Press(menu.Game, Key.Down);
+        menu.Game.Press(Key.Down);
         Assert.Equal("Play", Focused(menu.Game));
-        Press(menu.Game, Key.Down);
+        menu.Game.Press(Key.Down);
         Assert.Equal("Settings", Focused(menu.Game));
-        Press(menu.Game, Key.Down);
+        menu.Game.Press(Key.Down);
         Assert.Equal("More Games", Focused(menu.Game));
-        Press(menu.Game, Key.Up);
-        Press(menu.Game, Key.Up);
+        menu.Game.Press(Key.Up);
+        menu.Game.Press(Key.Up);
         Assert.Equal("Play", Focused(menu.Game));
-        Press(menu.Game, Key.Up);
+        menu.Game.Press(Key.Up);
         Assert.Equal("Play", Focused(menu.Game));
     }
 
@@ -40,16 +37,16 @@ public class KeyboardMenuTests
     public void Tab_and_shift_tab_go_through_the_start_menu_in_reading_order_and_wrap_round()
     {
         using var menu = new MenuFixture();
-        Press(menu.Game, Key.Tab);
+        menu.Game.Press(Key.Tab);
         var seen = new List<string?>();
         for (int i = 0; i < 7; i++)
         {
             seen.Add(Focused(menu.Game));
-            Press(menu.Game, Key.Tab);
+            menu.Game.Press(Key.Tab);
         }
         Assert.Equal(new[] { "Play", "Settings", "More Games", "Rate Us", "Privacy", "Quit", "Sound" }, seen);
         Assert.Equal("Play", Focused(menu.Game));
-        Press(menu.Game, Key.Tab, shift: true);
+        PressWithShift(menu.Game, Key.Tab);
         Assert.Equal("Sound", Focused(menu.Game));
     }
 
@@ -57,16 +54,16 @@ public class KeyboardMenuTests
     public void Enter_plays_through_the_shop_and_the_level_cards_into_the_first_level_with_the_keyboard_alone()
     {
         using var menu = new MenuFixture();
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Enter);
         Assert.Equal("Play", Focused(menu.Game));
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Enter);
         menu.Game.Seconds(1);
         Assert.Equal("Next", Focused(menu.Game));
 
-        Press(menu.Game, Key.Space);
+        menu.Game.Press(Key.Space);
         menu.Game.Seconds(1);
         Assert.Equal("Level 1", Focused(menu.Game));
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Enter);
         menu.Game.Frames(2);
         Assert.Equal(GameScenes.ThemePark, menu.World.ActiveSceneName);
         Assert.Equal(0, DataHandler.Instance!.SelectedLevelIndex);
@@ -82,12 +79,12 @@ public class KeyboardMenuTests
         menu.Game.Seconds(1);
         Assert.True(menu.CanClick("Level 1"));
 
-        Press(menu.Game, Key.Escape);
+        menu.Game.Press(Key.Escape);
         menu.Game.Seconds(1);
         Assert.True(menu.CanClick("Next"));
         Assert.False(menu.CanClick("Level 1"));
 
-        Press(menu.Game, Key.Escape);
+        menu.Game.Press(Key.Escape);
         menu.Game.Seconds(1);
         Assert.True(menu.CanClick("Play"));
         Assert.False(menu.CanClick("Next"));
@@ -100,16 +97,16 @@ public class KeyboardMenuTests
         menu.Click("Play");
         menu.Game.Seconds(1);
         menu.Click("Following");
-        Press(menu.Game, Key.Right);
+        menu.Game.Press(Key.Right);
         Assert.Equal("Buy", Focused(menu.Game));
-        Press(menu.Game, Key.Left);
+        menu.Game.Press(Key.Left);
         Assert.Equal("FreeCash", Focused(menu.Game));
-        Press(menu.Game, Key.Up);
+        menu.Game.Press(Key.Up);
         Assert.Equal("Previous", Focused(menu.Game));
-        Press(menu.Game, Key.Right);
+        menu.Game.Press(Key.Right);
         Assert.Equal("Following", Focused(menu.Game));
-        Press(menu.Game, Key.Enter);
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Enter);
+        menu.Game.Press(Key.Enter);
         Assert.Equal(3, menu.Shop.gunIndex);
     }
 
@@ -121,12 +118,12 @@ public class KeyboardMenuTests
         menu.Game.Seconds(1);
         menu.Click("Next");
         menu.Game.Seconds(1);
-        Press(menu.Game, Key.Right);
+        menu.Game.Press(Key.Right);
         Assert.Equal("Level 1", Focused(menu.Game));
-        Press(menu.Game, Key.Right);
-        Press(menu.Game, Key.Down);
+        menu.Game.Press(Key.Right);
+        menu.Game.Press(Key.Down);
         Assert.Equal("Level 1", Focused(menu.Game));
-        Press(menu.Game, Key.Up);
+        menu.Game.Press(Key.Up);
         Assert.Equal("Back", Focused(menu.Game));
     }
 
@@ -134,7 +131,7 @@ public class KeyboardMenuTests
     public void Moving_the_mouse_hides_the_focus()
     {
         using var menu = new MenuFixture();
-        Press(menu.Game, Key.Down);
+        menu.Game.Press(Key.Down);
         Assert.Equal("Play", Focused(menu.Game));
         menu.World.Input.SetPointerPosition(new System.Numerics.Vector2(900f, 500f));
         menu.Game.Frames(1);
@@ -148,13 +145,13 @@ public class KeyboardMenuTests
         menu.Click("Play");
         menu.Game.Seconds(1);
         menu.Click("Following");
-        Press(menu.Game, Key.Tab);
+        menu.Game.Press(Key.Tab);
         Assert.Equal("Buy", Focused(menu.Game));
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Enter);
         Assert.Equal("Confirm", Focused(menu.Game));
-        Press(menu.Game, Key.Right);
+        menu.Game.Press(Key.Right);
         Assert.Equal("Cancel", Focused(menu.Game));
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Enter);
         menu.Game.Frames(1);
         Assert.False(menu.World.FindObject("ConfirmationPanel", includeInactive: true)!.ActiveSelf);
         Assert.Equal("Buy", Focused(menu.Game));
@@ -167,15 +164,15 @@ public class KeyboardMenuTests
         DataHandler.Instance!.SelectedLevelIndex = 0;
         game.World.LoadSceneNow(GameScenes.ThemePark);
         game.Frames(2);
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.True(game.World.FindObject("PausePanel")!.ActiveSelf);
-        Press(game, Key.Down);
+        game.Press(Key.Down);
         Assert.Equal("Resume", Focused(game));
-        Press(game, Key.Right);
+        game.Press(Key.Right);
         Assert.Equal("Settings", Focused(game));
-        Press(game, Key.Right);
+        game.Press(Key.Right);
         Assert.Equal("Main menu", Focused(game));
-        Press(game, Key.Enter);
+        game.Press(Key.Enter);
         game.Frames(2);
         Assert.Equal(GameScenes.MainMenu, game.World.ActiveSceneName);
     }

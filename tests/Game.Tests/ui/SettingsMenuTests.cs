@@ -18,14 +18,6 @@ public class SettingsMenuTests
         return game;
     }
 
-    private static void Press(TestGame game, Key key)
-    {
-        game.World.Input.SetKey(key, true);
-        game.Frames(1);
-        game.World.Input.SetKey(key, false);
-        game.Frames(1);
-    }
-
     private static bool SettingsShown(TestGame game) => game.World.FindObject("SettingsPanel", includeInactive: true)!.ActiveSelf;
 
     [Fact]
@@ -71,26 +63,20 @@ public class SettingsMenuTests
         float Drag()
         {
             float before = rig.Pitch;
-            game.World.Input.SetPointerPosition(new Vector2(1500f, 700f));
-            game.World.Input.SetPointerButton(0, true);
-            game.Frames(2);
-            game.World.Input.SetPointerPosition(new Vector2(1500f, 600f));
-            game.Frames(2);
-            game.World.Input.SetPointerButton(0, false);
-            game.Frames(1);
+            game.Drag(new Vector2(1500f, 700f), new Vector2(1500f, 600f));
             return rig.Pitch - before;
         }
 
         float normal = Drag();
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         game.Click("Settings");
         game.Click("InvertLook");
         Assert.True(PlayerSettings.For(game.World).InvertLook);
         Assert.Equal("On", game.World.FindObject("InvertLook")!.GetComponentInChildren<UIText>()!.Text);
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(SettingsShown(game));
         Assert.True(game.World.FindObject("PausePanel")!.ActiveSelf);
-        Press(game, Key.Escape);
+        game.Press(Key.Escape);
         Assert.False(game.World.FindObject("PausePanel", includeInactive: true)!.ActiveSelf);
 
         float inverted = Drag();
@@ -107,13 +93,7 @@ public class SettingsMenuTests
         float Drag()
         {
             float before = rig.Yaw;
-            game.World.Input.SetPointerPosition(new Vector2(1400f, 700f));
-            game.World.Input.SetPointerButton(0, true);
-            game.Frames(2);
-            game.World.Input.SetPointerPosition(new Vector2(1500f, 700f));
-            game.Frames(2);
-            game.World.Input.SetPointerButton(0, false);
-            game.Frames(1);
+            game.Drag(new Vector2(1400f, 700f), new Vector2(1500f, 700f));
             return rig.Yaw - before;
         }
 
@@ -128,24 +108,24 @@ public class SettingsMenuTests
         using var menu = new MenuFixture();
         PlayerSettings settings = PlayerSettings.For(menu.World);
         menu.Click("Settings");
-        Press(menu.Game, Key.Down);
+        menu.Game.Press(Key.Down);
         Assert.Equal("VolumeDown", UIFocusNavigator.For(menu.World).Focused?.SceneObject.Name);
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Enter);
         Assert.Equal(90, settings.MasterVolume);
-        Press(menu.Game, Key.Down);
-        Press(menu.Game, Key.Right);
-        Press(menu.Game, Key.Enter);
+        menu.Game.Press(Key.Down);
+        menu.Game.Press(Key.Right);
+        menu.Game.Press(Key.Enter);
         Assert.Equal(125, settings.LookSensitivity);
-        for (int i = 0; i < 4; i++) Press(menu.Game, Key.Down);
+        for (int i = 0; i < 4; i++) menu.Game.Press(Key.Down);
         Assert.Equal("FrameTime", UIFocusNavigator.For(menu.World).Focused?.SceneObject.Name);
-        Press(menu.Game, Key.Space);
+        menu.Game.Press(Key.Space);
         Assert.True(settings.ShowFrameTime);
         Assert.True(menu.World.FindObject("FPSDisplay")?.ActiveInHierarchy ?? false);
 
         menu.Click("Reset to defaults");
         Assert.Equal((100, 100, false, false, true, false),
             (settings.MasterVolume, settings.LookSensitivity, settings.InvertLook, settings.Fullscreen, settings.VSync, settings.ShowFrameTime));
-        Press(menu.Game, Key.Escape);
+        menu.Game.Press(Key.Escape);
         Assert.False(SettingsShown(menu.Game));
         Assert.True(menu.CanClick("Play"));
     }
@@ -165,7 +145,7 @@ public class SettingsMenuTests
         menu.Game.Frames(2);
         Assert.NotNull(GameManager.Instance!.mainPlayer!.GetComponent<charactermove>());
 
-        Press(menu.Game, Key.Escape);
+        menu.Game.Press(Key.Escape);
         menu.Game.Click("Settings");
         menu.Game.Click("Reset to defaults");
         Assert.False(ControlScheme.IsClassic(menu.World));
