@@ -8,9 +8,8 @@ namespace Funfair.Platform.UI;
 /// Menus without a mouse, one per world. The arrow keys (and a gamepad's d-pad or left stick) move
 /// the focus to the nearest reachable button in their direction, Tab and Shift+Tab through the
 /// buttons in reading order, Enter or Space (the pad's A) click the focused button and Escape (B)
-/// runs the front panel's back action. The first such
-/// key shows the focus on the front panel's <see cref="UIFocusScope.FirstSelected"/> without
-/// acting; from then on, whenever the focused button can no longer be reached (its panel slid away
+/// runs the front panel's back action. The first such key shows the focus on the front panel's
+/// <see cref="UIFocusScope.FirstSelected"/> without acting; from then on, whenever the focused button can no longer be reached (its panel slid away
 /// or closed), the focus moves to the panel now in front. Moving or pressing the pointer hides it.
 /// It is a frame system, so a click it makes runs after the frame's updates, as a pointer's does.
 /// </summary>
@@ -83,7 +82,7 @@ public sealed class UIFocusNavigator : IFrameSystem
     /// Interactable, below an active scope, with its centre on screen and the button a press there
     /// would reach (so not covered by another panel).
     /// </summary>
-    public bool IsReachable(UIButton button)
+    private bool IsReachable(UIButton button)
     {
         if (!button.IsAlive || !button.IsInteractable() || ScopeOf(button) is null) return false;
         Vector2 centre = UILayout.GetScreenRect(button.SceneObject).Center;
