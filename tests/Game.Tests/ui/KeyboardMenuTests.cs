@@ -190,4 +190,23 @@ public class KeyboardMenuTests
         Assert.True(saved.gunsData[1].unlocked);
         Assert.Equal(1, saved.playerData.selectedWeapon);
     }
+
+    [Theory]
+    [InlineData(true, "Next level", "Main menu", "Main menu")]
+    [InlineData(false, "Restart", "Skip level", "Main menu")]
+    public void The_end_panels_take_the_focus_on_their_first_button_and_the_arrows_walk_the_row(bool completed, string first, string second, string third)
+    {
+        using var park = new ParkFixture();
+        GameManager manager = GameManager.Instance!;
+        manager.gameover = true;
+        (completed ? manager.OnLevelCompleted : manager.OnLevelFailed).Invoke();
+        park.Game.Frames(1);
+        var seen = new List<string?>();
+        for (int i = 0; i < 3; i++)
+        {
+            park.Game.Press(Key.Right);
+            seen.Add(Focused(park.Game));
+        }
+        Assert.Equal(new[] { first, second, third }, seen);
+    }
 }
