@@ -24,6 +24,9 @@ public static class AutoplayBenchmark
 
         public long Frames, Ticks, MaxTicks, ParkFrames, ParkBytes, AllocatingParkFrames;
 
+        // Each frame's cost, grown before the run so that keeping it allocates nothing measured.
+        public readonly List<double> Costs = new(100_000);
+
         public void Apply(InputState input, double now)
         {
             long bytes = GC.GetAllocatedBytesForCurrentThread();
@@ -33,6 +36,7 @@ public static class AutoplayBenchmark
             long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
             Frames++;
             Ticks += ticks;
+            Costs.Add(ticks * 1e6 / Stopwatch.Frequency);
             MaxTicks = Math.Max(MaxTicks, ticks);
             if (!_inPark()) return;
             ParkFrames++;
@@ -53,9 +57,11 @@ public static class AutoplayBenchmark
         double wall = Stopwatch.GetElapsedTime(start).TotalSeconds;
         double perFrame = metered.Ticks * 1e6 / Stopwatch.Frequency / metered.Frames;
         double max = metered.MaxTicks * 1e6 / Stopwatch.Frequency;
+        metered.Costs.Sort();
+        double p99 = metered.Costs[(int)(metered.Costs.Count * 0.99)];
         output.WriteLine(FormattableString.Invariant(
             $"autoplay of ten levels: {results.Count(r => r.IsCleared)} cleared, {bench.Host.Elapsed:0} s of game in {wall:0.0} s of wall time ({bench.Host.Frames} frames)"));
         output.WriteLine(FormattableString.Invariant(
-            $"autoplay bot: {perFrame:0.00} µs a frame on average, {max:0} µs at most; in the park {metered.ParkBytes} bytes allocated over {metered.ParkFrames} frames, in {metered.AllocatingParkFrames} of them (the first path of a level builds the park's navigation mesh; the completion panel's buttons are looked up by name)"));
+            $"autoplay bot: {perFrame:0.00} µs a frame on average, {p99:0.0} µs at the 99th percentile, {max:0} µs at most (the first frames compile its code); in the park {metered.ParkBytes} bytes allocated over {metered.ParkFrames} frames, in {metered.AllocatingParkFrames} of them (looking the panels' buttons up by name)"));
     }
 }

@@ -16,6 +16,7 @@ public sealed class AutoplayBot : IInputSource
     // A level that has not ended after this long is stuck: no mission takes half as much.
     public const double LevelTimeLimit = 600;
     private const int MenuTryEvery = 30;
+    private const int MenuFrameLimit = 60 * 60;
     private const double PanelReadSeconds = 1;
     private const int Retries = 2;
 
@@ -76,7 +77,13 @@ public sealed class AutoplayBot : IInputSource
     private void InMenu()
     {
         _manager = null;
-        if (_clicker.Busy || ++_menuFrame % MenuTryEvery != 0) return;
+        if (++_menuFrame > MenuFrameLimit)
+        {
+            // The level's card never took: it is locked, or not there.
+            Stop(LevelResult.Stuck + " (in the menu)", _world.Input);
+            return;
+        }
+        if (_clicker.Busy || _menuFrame % MenuTryEvery != 0) return;
         // The level's card, else the shop's Next, else the menu's Play: whichever is on screen.
         if (!_clicker.Click(_world, "Level " + (WantedLevel + 1)) && !_clicker.Click(_world, "Next")) _clicker.Click(_world, "Play");
     }
@@ -90,12 +97,11 @@ public sealed class AutoplayBot : IInputSource
             BackToMenu();
             return;
         }
-        float delta = _world.Clock.DeltaTime;
-        if (_complete is { ActiveSelf: true }) EndLevel(LevelResult.Cleared, delta);
-        else if (_failed is { ActiveSelf: true }) EndLevel(LevelResult.Failed, delta);
+        if (_complete is { ActiveSelf: true }) EndLevel(LevelResult.Cleared);
+        else if (_failed is { ActiveSelf: true }) EndLevel(LevelResult.Failed);
         else
         {
-            _levelSeconds += delta;
+            _levelSeconds += _world.Clock.DeltaTime;
             _levelFrames++;
             if (_levelSeconds > LevelTimeLimit) Stop(LevelResult.Stuck + " (" + _mission.Doing + ")", input);
             else _mission.Apply(_world, _clicker);
@@ -108,13 +114,14 @@ public sealed class AutoplayBot : IInputSource
         _complete = _world.FindObject(CompletePanel, includeInactive: true);
         _failed = _world.FindObject(FailedPanel, includeInactive: true);
         _levelSeconds = 0;
+        _menuFrame = 0;
         _levelFrames = 0;
         _panelSeconds = 0;
         _reported = false;
         _mission.Reset(input);
     }
 
-    private void EndLevel(string outcome, float delta)
+    private void EndLevel(string outcome)
     {
         if (!_reported)
         {
@@ -164,10 +171,13 @@ public sealed class AutoplayBot : IInputSource
         Finished = GaveUp = true;
     }
 
+    // The level played, or in the menu the one the bot was trying to open.
     private void Report(string outcome)
     {
-        Dictionary<string, int> counters = DataHandler.Instance!.data.playerData.playerDataDic;
-        _report(new LevelResult(DataHandler.Instance.SelectedLevelIndex, outcome, _levelSeconds, _levelFrames,
-            counters[PlayerData.CashKey], counters[PlayerData.BrickKey]));
+        DataHandler? handler = DataHandler.Instance;
+        int level = _world.ActiveSceneName == GameScenes.ThemePark && handler is not null ? handler.SelectedLevelIndex : WantedLevel;
+        Dictionary<string, int>? counters = handler?.data.playerData.playerDataDic;
+        _report(new LevelResult(level, outcome, _levelSeconds, _levelFrames,
+            counters?.GetValueOrDefault(PlayerData.CashKey) ?? 0, counters?.GetValueOrDefault(PlayerData.BrickKey) ?? 0));
     }
 }

@@ -10,8 +10,8 @@ using QuestSystem;
 /// </summary>
 public sealed class MissionBot
 {
-    // A search of the scene for the next target a few times a second, not every frame.
-    private const int SearchEvery = 20;
+    // A search of the scene for the next target twice a second, not every frame.
+    private const int SearchEvery = 30;
     private const int ReadEvery = 6;
     private const float PersonWithin = 0.9f;
     private const float PickupWithin = 0.3f;

@@ -9,31 +9,26 @@ using Funfair.Platform.Scenes;
 /// </summary>
 public sealed class ObjectiveTargets
 {
-    private readonly List<ItemPickup> _pickups = new();
-    private readonly List<NPCInteract> _people = new();
+    private readonly List<InteractObject> _things = new();
     private readonly List<Ride> _rides = new();
 
     /// <summary>The nearest active pickup of <paramref name="itemId"/>, or the nearest person of it not yet talked to.</summary>
-    public Transform? NearestCounted(World world, Vector3 from, string itemId)
-    {
-        Transform? pickup = Nearest(world, _pickups, from, itemId), person = Nearest(world, _people, from, itemId);
-        if (pickup is null || person is null) return pickup ?? person;
-        return Flat(pickup.Position - from) <= Flat(person.Position - from) ? pickup : person;
-    }
+    public Transform? NearestCounted(World world, Vector3 from, string itemId) => Nearest(world, from, itemId, people: true);
 
     /// <summary>The nearest active pickup of <paramref name="itemId"/>.</summary>
-    public Transform? NearestPickup(World world, Vector3 from, string itemId) => Nearest(world, _pickups, from, itemId);
+    public Transform? NearestPickup(World world, Vector3 from, string itemId) => Nearest(world, from, itemId, people: false);
 
-    // A person talked to already counts no more; a pickup used is gone from the scene.
-    private static Transform? Nearest<T>(World world, List<T> found, Vector3 from, string itemId) where T : InteractObject
+    // One pass over the scene's pickups and people: a person talked to already counts no more, a pickup used is gone.
+    private Transform? Nearest(World world, Vector3 from, string itemId, bool people)
     {
-        found.Clear();
-        world.FindAll(found);
+        _things.Clear();
+        world.FindAll(_things);
         Transform? best = null;
         float bestDistance = float.PositiveInfinity;
-        foreach (T thing in found)
+        foreach (InteractObject thing in _things)
         {
-            if (thing is NPCInteract { interacted: true } || !string.Equals(thing.itemData.itemID, itemId, StringComparison.Ordinal)) continue;
+            bool wanted = thing is ItemPickup || (people && thing is NPCInteract { interacted: false });
+            if (!wanted || !string.Equals(thing.itemData.itemID, itemId, StringComparison.Ordinal)) continue;
             float d = Flat(thing.Transform.Position - from);
             if (d < bestDistance) (best, bestDistance) = (thing.Transform, d);
         }

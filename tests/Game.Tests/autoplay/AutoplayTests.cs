@@ -63,4 +63,21 @@ public class AutoplayTests
         Assert.Equal((6, LevelResult.Cleared), (only.Level, only.Outcome));
         Assert.False(m.Saved.levels[3].cleared);
     }
+
+    [Fact]
+    public void A_level_still_locked_stops_the_bot_in_the_menu_with_a_stuck_line()
+    {
+        using var game = new TestGame(GameScenes.FirstScene);
+        var results = new List<LevelResult>();
+        var bot = new AutoplayBot(game.World, [4], loop: false, results.Add);
+        game.Host.Driver = bot;
+        for (int frame = 0; frame < 3 * 60 * 60 && !bot.Finished; frame++) game.Frames(1);
+
+        Assert.True(bot.GaveUp);
+        LevelResult only = Assert.Single(results);
+        Assert.Equal(4, only.Level);
+        Assert.StartsWith(LevelResult.Stuck, only.Outcome);
+        Assert.Equal(GameScenes.MainMenu, game.World.ActiveSceneName);
+        Assert.False(SaveLoadManager.LoadData()!.levels[4].unlocked);
+    }
 }
