@@ -56,6 +56,7 @@ public static class GameLauncher
             services.Preferences.Save();
         }
         services.Log.Debug($"Funfair starting {(options.Headless ? "headless" : "in a window")}, seed {seed}, data in {options.DataDirectory}");
+        services.Application.PausesOnFocusLoss = options.FocusPause;
         var world = new World(services: services);
         GameContent.Register(world);
         // In the window the first seconds of play should not stutter while the physics code

@@ -1,4 +1,6 @@
+using System.Numerics;
 using Funfair.Platform.Hosting;
+using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
 using Funfair.Platform.UI;
@@ -67,6 +69,27 @@ internal sealed class TestGame : IDisposable
         Frames(1);
         World.Input.SetPointerButton(0, true);
         Frames(1);
+        World.Input.SetPointerButton(0, false);
+        Frames(1);
+    }
+
+    /// <summary>Holds a key for one frame and lets go of it for one, as a quick tap does.</summary>
+    public void Press(Key key)
+    {
+        World.Input.SetKey(key, true);
+        Frames(1);
+        World.Input.SetKey(key, false);
+        Frames(1);
+    }
+
+    /// <summary>Presses the pointer at <paramref name="from"/>, moves it to <paramref name="to"/> and lets go, a few frames each.</summary>
+    public void Drag(Vector2 from, Vector2 to)
+    {
+        World.Input.SetPointerPosition(from);
+        World.Input.SetPointerButton(0, true);
+        Frames(2);
+        World.Input.SetPointerPosition(to);
+        Frames(2);
         World.Input.SetPointerButton(0, false);
         Frames(1);
     }

@@ -48,7 +48,7 @@ public sealed class RaylibAudioDevice : IDisposable
     {
         if (!IsReady) return;
         _frame++;
-        float master = AudioListener.For(world).Volume;
+        float master = AudioListener.For(world).EffectiveVolume;
         if (master != _masterVolume)
         {
             Raylib.SetMasterVolume(master);

@@ -34,6 +34,7 @@ public static class FunfairCommand
             _ => null,
         },
         "classic or modern");
+    private static readonly Option<bool> NoFocusPause = new("--no-focus-pause") { Description = "Keep a mission running when the window loses the focus." };
     private static readonly Option<bool> BenchWindow = new("--window") { Description = "Measure frames per second in a window instead." };
 
     // What a play run cannot do, checked once every value has been read without error.
@@ -90,7 +91,7 @@ public static class FunfairCommand
     {
         var root = new RootCommand("Funfair: a third-person adventure in an amusement park.")
         {
-            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose, Controls,
+            Headless, Frames, Seconds, Seed, DataDir, Script, Size, Fullscreen, Screenshot, At, Network, Verbose, Controls, NoFocusPause,
         };
         root.SetAction(result => GameLauncher.Run(ReadOptions(result)));
 
@@ -155,6 +156,7 @@ public static class FunfairCommand
             ScreenshotAt = result.GetValue(At),
             Verbose = result.GetValue(Verbose),
             Controls = result.GetValue(Controls),
+            FocusPause = !result.GetValue(NoFocusPause),
             Network = result.GetValue(Network) switch
             {
                 "online" => NetworkOverride.Online,

@@ -18,6 +18,7 @@ public sealed record RunOptions
     public double? ScreenshotAt { get; init; }
     public NetworkOverride Network { get; init; } = NetworkOverride.Detect;
     public bool Verbose { get; init; }
+    public bool FocusPause { get; init; } = true;
 
     /// <summary>The control scheme asked for, stored in the preferences; null keeps the stored one.</summary>
     public int? Controls { get; init; }

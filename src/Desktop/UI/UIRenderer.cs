@@ -48,6 +48,7 @@ public sealed class UIRenderer : IDisposable
             var visitor = new DrawVisitor(this);
             for (int i = 0; i < canvases.Count; i++) UILayout.Walk(canvases[i], ref visitor);
         }
+        if (world.Get<UIFocusNavigator>()?.Focused is { } focused) DrawFocusRing(focused);
         DrawOverlay(DebugOverlay.For(world));
     }
 
@@ -122,6 +123,35 @@ public sealed class UIRenderer : IDisposable
 
         if (clipped) Raylib.EndScissorMode();
     }
+
+    /// <summary>
+    /// A white ring just outside the focused button, with a dark rim inside it so it reads on light
+    /// and dark faces alike; its width follows the screen's scale so it stays visible on a big display.
+    /// </summary>
+    private static void DrawFocusRing(UIButton button)
+    {
+        URect rect = UILayout.GetScreenRect(button.SceneObject);
+        if (rect.Width <= 0f || rect.Height <= 0f) return;
+        float width = MathF.Max(3f, MathF.Round(MathF.Min(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) / 180f));
+        float gap = width;
+        // The ring follows the button's own corners, so a round button gets a round ring.
+        UIImage? face = button.TargetImage ?? button.GetComponent<UIImage>();
+        UIRect? frame = button.GetComponent<UIRect>();
+        float scale = frame is { SizeDelta.Y: > 0f } ? rect.Height / frame.SizeDelta.Y : 1f;
+        float corner = (face?.CornerRadius ?? 0f) * scale;
+        DrawRing(rect, gap + width, corner + gap + width, width, FocusColor);
+        DrawRing(rect, gap, corner + gap, MathF.Max(1f, width * 0.5f), FocusRim);
+    }
+
+    private static void DrawRing(in URect rect, float outset, float radius, float thickness, Color color)
+    {
+        var r = new Rectangle(rect.X - outset, rect.Y - outset, rect.Width + 2f * outset, rect.Height + 2f * outset);
+        float roundness = Math.Clamp(2f * radius / MathF.Min(r.Width, r.Height), 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(r, roundness, 16, thickness, color);
+    }
+
+    private static readonly Color FocusColor = new((byte)255, (byte)255, (byte)255, (byte)255);
+    private static readonly Color FocusRim = new((byte)20, (byte)22, (byte)40, (byte)220);
 
     /// <summary>Paints an icon into a scratch texture at its top-left, or finds it painted there already; false when no texture can be had.</summary>
     private bool PaintScratch(Icon icon, in URect rect, Color opaque)

@@ -36,6 +36,9 @@ public sealed class RaylibBackend : IBackend
     private bool _focused = true;
     private long _frames;
     private bool _screenshotRequested;
+    private bool _fullscreenKeyPressed;
+    private readonly WindowSettings _windowSettings;
+    private readonly GamepadReader _gamepads;
     private bool _closeAfterScreenshot;
 
     /// <param name="log">Where the backend's one-line notices go (no sound device, a failed screenshot).</param>
@@ -48,9 +51,12 @@ public sealed class RaylibBackend : IBackend
         Raylib.InitWindow(options.Width, options.Height, "Funfair");
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("The window did not open.");
         Raylib.SetWindowMinSize(320, 200);
+        WindowIcon.Apply();
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(options.LimitFrameRate ? TargetFps : 0);
         if (options.Fullscreen) Raylib.ToggleBorderlessWindowed();
+        _windowSettings = new WindowSettings(options.Fullscreen, options.LimitFrameRate);
+        _gamepads = new GamepadReader(log);
         Screen = new Screen(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         // raylib knows no cursor position until the first motion and reports the origin, then a
         // jump to it, as movement. Putting the cursor somewhere known first makes the two agree.
@@ -74,6 +80,8 @@ public sealed class RaylibBackend : IBackend
     public bool ScreenshotFailed { get; private set; }
 
     public bool CloseRequested => _closeAfterScreenshot || Raylib.WindowShouldClose();
+
+    public bool HasFocus => _focused;
 
     public float NextFrame() => _frames == 0 ? 1f / TargetFps : Raylib.GetFrameTime();
 
@@ -104,7 +112,7 @@ public sealed class RaylibBackend : IBackend
             }
             else if (Raylib.IsKeyReleased(raylibKey)) input.SetKey(key, false);
         }
-        if (Raylib.IsKeyPressed(KeyboardKey.F11)) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F11)) _fullscreenKeyPressed = true;
         if (Raylib.IsKeyPressed(KeyboardKey.F12)) _screenshotRequested = true;
 
         Vector2 mouse = Raylib.GetMousePosition();
@@ -127,11 +135,14 @@ public sealed class RaylibBackend : IBackend
         input.AddWheel(wheel);
         PollTouches(input);
         if (wheel != 0f || Raylib.GetTouchPointCount() > 0) PlayerActed = true;
+        _gamepads.Poll(input);
     }
 
     public void Render(World world)
     {
         if (world.HasServices) ApplyRequests(world.Services.Application);
+        _windowSettings.Apply(PlayerSettings.For(world), _fullscreenKeyPressed);
+        _fullscreenKeyPressed = false;
         // Compared every frame: a fullscreen toggle does not always report itself as a resize.
         int screenWidth = Raylib.GetScreenWidth(), screenHeight = Raylib.GetScreenHeight();
         if (screenWidth != Screen.Width || screenHeight != Screen.Height) Screen.Resize(screenWidth, screenHeight);

@@ -6,7 +6,7 @@ internal static class CommonObjects
     /// <summary>The data handler; in every scene after the first it finds the surviving one and removes itself.</summary>
     public static void AddDataHandler(World world) => world.CreateObject("DataHandler").AddComponent<DataHandler>();
 
-    /// <summary>The frame-time readout, hidden until F3 is pressed.</summary>
+    /// <summary>The frame-time readout, shown while the player's setting (F3 or the settings panel) asks for it.</summary>
     public static void AddDeveloperOverlays(World world)
     {
         SceneObject overlays = world.CreateObject("DeveloperOverlays");

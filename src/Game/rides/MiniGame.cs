@@ -55,6 +55,9 @@ public class MiniGame : Component
     /// </summary>
     protected bool PlayKeyDown(Key key) => Input.GetKeyDown(key) && World.FindFirst<GameManager>() is not { pause: true };
 
+    /// <summary>The same for a gamepad button or a stick's flick.</summary>
+    protected bool PlayPadDown(PadButton button) => Input.GetPadButtonDown(button) && World.FindFirst<GameManager>() is not { pause: true };
+
     protected void TintTaskWord(Color color)
     {
         if (taskText is not null) taskText.Color = color;

@@ -123,18 +123,18 @@ public sealed class SwipeMiniGame : MiniGame
     {
         Swipe? detector = swipeController;
         bool fromDetector = detector is not null && (detector.RightSwipe || detector.LeftSwipe || detector.UpSwipe || detector.DownSwipe);
-        swipes[Right] = (detector?.RightSwipe ?? false) || KeySwipe(Key.Right, new Vector2(1f, 0f));
-        swipes[Left] = (detector?.LeftSwipe ?? false) || KeySwipe(Key.Left, new Vector2(-1f, 0f));
-        swipes[Up] = (detector?.UpSwipe ?? false) || KeySwipe(Key.Up, new Vector2(0f, 1f));
-        swipes[Down] = (detector?.DownSwipe ?? false) || KeySwipe(Key.Down, new Vector2(0f, -1f));
+        swipes[Right] = (detector?.RightSwipe ?? false) || KeySwipe(Key.Right, PadButton.RightStickRight, new Vector2(1f, 0f));
+        swipes[Left] = (detector?.LeftSwipe ?? false) || KeySwipe(Key.Left, PadButton.RightStickLeft, new Vector2(-1f, 0f));
+        swipes[Up] = (detector?.UpSwipe ?? false) || KeySwipe(Key.Up, PadButton.RightStickUp, new Vector2(0f, 1f));
+        swipes[Down] = (detector?.DownSwipe ?? false) || KeySwipe(Key.Down, PadButton.RightStickDown, new Vector2(0f, -1f));
         swipes[None] = false;
         if (fromDetector) _swipeOffset = detector!.RecognisedDelta;
     }
 
-    // A key swipe leans the punches a swipe's length its way.
-    private bool KeySwipe(Key key, Vector2 direction)
+    // A key swipe (or a flick of the pad's right stick) leans the punches a swipe's length its way.
+    private bool KeySwipe(Key key, PadButton flick, Vector2 direction)
     {
-        if (!PlayKeyDown(key)) return false;
+        if (!PlayKeyDown(key) && !PlayPadDown(flick)) return false;
         _swipeOffset = direction * Swipe.Threshold;
         return true;
     }

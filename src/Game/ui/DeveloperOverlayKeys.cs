@@ -1,25 +1,31 @@
 using Funfair.Platform.Input;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
 
-/// <summary>F3 shows or hides the frame-time readout; the choice holds for the rest of the run (the world's life).</summary>
+/// <summary>
+/// Shows the frame-time readout while the player's setting asks for it; F3 flips that setting, so
+/// the key and the settings panel agree and the choice is kept for the next run.
+/// </summary>
 public sealed class DeveloperOverlayKeys : Component
 {
-    private sealed class Choice
-    {
-        public bool showFrameTime;
-    }
-
     public SceneObject? frameTimeReadout;
 
-    private Choice RunChoice => World.GetOrAdd(static _ => new Choice());
+    private PlayerSettings? _settings;
 
-    protected override void Start() => frameTimeReadout?.SetActive(RunChoice.showFrameTime);
+    protected override void Start()
+    {
+        _settings = PlayerSettings.For(World);
+        Show();
+    }
 
     protected override void Update()
     {
-        if (!Input.GetKeyDown(Key.F3) || frameTimeReadout is null) return;
-        Choice choice = RunChoice;
-        choice.showFrameTime = !choice.showFrameTime;
-        frameTimeReadout.SetActive(choice.showFrameTime);
+        if (Input.GetKeyDown(Key.F3)) _settings!.ShowFrameTime = !_settings.ShowFrameTime;
+        Show();
+    }
+
+    private void Show()
+    {
+        if (frameTimeReadout is not null && frameTimeReadout.ActiveSelf != _settings!.ShowFrameTime) frameTimeReadout.SetActive(_settings.ShowFrameTime);
     }
 }

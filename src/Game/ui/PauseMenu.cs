@@ -13,6 +13,9 @@ public sealed class PauseMenu : Component
 {
     public SceneObject? panel;
 
+    /// <summary>The settings panel opened from the pause panel: while it is up, Escape closes it, not the pause.</summary>
+    public SceneObject? settingsPanel;
+
     /// <summary>Interface parts hidden while the panel is up (such as the level's banner).</summary>
     public UIGroup[] hiddenWhilePaused = Array.Empty<UIGroup>();
 
@@ -21,7 +24,7 @@ public sealed class PauseMenu : Component
 
     protected override void Update()
     {
-        if (Input.GetKeyDown(Key.Escape)) Toggle();
+        if (Input.GetKeyDown(Key.Escape) && settingsPanel is not { ActiveSelf: true }) Toggle();
     }
 
     public void Toggle()

@@ -3,12 +3,15 @@ using Funfair.Platform.Scenes;
 namespace Funfair.Platform.Audio;
 
 /// <summary>
-/// The global volume every sound of a world is scaled by, 0 (muted) to 1. It belongs to the world,
-/// like a mixer of the running game, so it stays as set across scene loads.
+/// The global volume every sound of a world is scaled by, 0 (muted) to 1: <see cref="Volume"/>
+/// (the game's sound switch) times <see cref="MasterVolume"/> (the player's setting), so muting
+/// mutes whatever the setting. It belongs to the world, like a mixer of the running game, so it
+/// stays as set across scene loads.
 /// </summary>
 public sealed class AudioListener
 {
     private float _volume = 1f;
+    private float _masterVolume = 1f;
 
     private AudioListener()
     {
@@ -22,4 +25,13 @@ public sealed class AudioListener
         get => _volume;
         set => _volume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
+
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>What the sound device plays at.</summary>
+    public float EffectiveVolume => _volume * _masterVolume;
 }

@@ -3,6 +3,7 @@ using Funfair.Platform.Input;
 using Funfair.Platform.Physics;
 using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
+using Funfair.Platform.Services;
 using Funfair.Platform.UI;
 using PhysicsQueries = Funfair.Platform.Physics.Physics;
 
@@ -60,6 +61,9 @@ public sealed class FreeLookCameraRig : Component
 
     /// <summary>Degrees turned by a drag the length of the screen's height.</summary>
     public float OrbitSpeed = 200f;
+
+    /// <summary>Degrees per second of orbit with a gamepad's right stick pushed all the way.</summary>
+    public float StickOrbitSpeed = 150f;
 
     /// <summary>Seconds in which the view closes most of the way to the dragged heading and pitch.</summary>
     public float OrbitSmoothTime = 0.06f;
@@ -120,6 +124,7 @@ public sealed class FreeLookCameraRig : Component
     private bool _placed;
     private int _dragFinger = -1;
     private UIEventSystem? _events;
+    private PlayerSettings? _settings;
 
     protected override void Awake()
     {
@@ -147,7 +152,11 @@ public sealed class FreeLookCameraRig : Component
 
         // A view nobody sees (its camera switched off while another shows the scene) is not turned.
         bool reads = ReadsInput && Camera is { IsActiveAndEnabled: true };
-        if (reads) ReadDrag();
+        if (reads)
+        {
+            ReadDrag();
+            ReadStick();
+        }
         else _dragFinger = -1;
         if (reads && Input.WheelDelta != 0f) Distance = Math.Clamp(Distance - Input.WheelDelta * ZoomStep, MinDistance, MaxDistance);
         Pitch = Math.Clamp(Pitch, MinPitch, MaxPitch);
@@ -295,12 +304,27 @@ public sealed class FreeLookCameraRig : Component
         _placed = false;
     }
 
+    /// <summary>Turns the orbit by a gamepad's right stick, in real time so a slowed game does not slow the look.</summary>
+    private void ReadStick()
+    {
+        float x = Input.GetPadAxis(PadAxis.RightX), y = Input.GetPadAxis(PadAxis.RightY);
+        if (x == 0f && y == 0f) return;
+        PlayerSettings settings = _settings ??= PlayerSettings.For(World);
+        float step = StickOrbitSpeed * settings.LookSensitivity / 100f * Clock.UnscaledDeltaTime;
+        Yaw += x * step;
+        // Pushed up (y below 0) looks up, as dragging up does.
+        Pitch += y * step * (settings.InvertLook ? -1f : 1f);
+    }
+
     /// <summary>Turns the orbit by the drag of the finger (or mouse) that began on the free right half of the screen.</summary>
     private void ReadDrag()
     {
         UIEventSystem events = _events ??= UIEventSystem.For(World);
         IReadOnlyList<Touch> touches = Input.Touches;
+        PlayerSettings settings = _settings ??= PlayerSettings.For(World);
         float height = World.Screen.Height;
+        float speed = OrbitSpeed * settings.LookSensitivity / 100f;
+        float pitchSign = settings.InvertLook ? -1f : 1f;
         bool dragging = false;
         for (int i = 0; i < touches.Count; i++)
         {
@@ -309,9 +333,9 @@ public sealed class FreeLookCameraRig : Component
             {
                 if (touch.Phase is TouchPhase.Ended or TouchPhase.Canceled) continue;
                 dragging = true;
-                Yaw += touch.DeltaPosition.X / height * OrbitSpeed;
-                // Screen y grows downwards: dragging up looks up.
-                Pitch += touch.DeltaPosition.Y / height * OrbitSpeed;
+                Yaw += touch.DeltaPosition.X / height * speed;
+                // Screen y grows downwards: dragging up looks up (down, with the look inverted).
+                Pitch += touch.DeltaPosition.Y / height * speed * pitchSign;
             }
             else if (_dragFinger < 0 && touch.Phase == TouchPhase.Began && touch.Position.X >= World.Screen.Width * 0.5f
                 && !events.IsTouchOnUI(touch.FingerId))

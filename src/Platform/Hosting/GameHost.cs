@@ -34,6 +34,7 @@ public sealed class GameHost : IDisposable
     {
         float frameTime = Backend.NextFrame();
         Backend.PollInput(World.Input);
+        if (World.HasServices) World.Services.Application.HasFocus = Backend.HasFocus;
         Script?.Apply(World.Input, Elapsed);
         Driver?.Apply(World.Input, Elapsed);
         World.Step(frameTime);

@@ -23,6 +23,9 @@ public sealed class HeadlessBackend : IBackend
     public Screen Screen { get; }
     public bool CloseRequested => false;
 
+    /// <summary>Settable, so tests can take the focus away as another window would.</summary>
+    public bool HasFocus { get; set; } = true;
+
     public float NextFrame() => FrameTime;
 
     public void PollInput(InputState input) { }

@@ -12,6 +12,9 @@ public interface IBackend : IDisposable
     /// <summary>Width and height of the drawing area in pixels.</summary>
     Screen Screen { get; }
 
+    /// <summary>The window has the keyboard's focus (always, headless, unless a test says otherwise).</summary>
+    bool HasFocus { get; }
+
     /// <summary>The window was asked to close.</summary>
     bool CloseRequested { get; }
 

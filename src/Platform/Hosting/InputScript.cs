@@ -8,7 +8,8 @@ namespace Funfair.Platform.Hosting;
 /// <summary>
 /// A text file of input events, one per line:
 /// <c>wait SECONDS</c>, <c>key down|up|press KEY</c>, <c>pointer move|down|up X Y</c>,
-/// <c>click NAME</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>wheel NOTCHES</c> and <c># comment</c>.
+/// <c>click NAME</c>, <c>drag X1 Y1 X2 Y2 SECONDS</c>, <c>wheel NOTCHES</c>,
+/// <c>pad button NAME down|up</c>, <c>pad axis NAME VALUE</c> and <c># comment</c>.
 /// Coordinates are screen pixels with y down; times are real seconds.
 /// </summary>
 public sealed class InputScript
@@ -123,6 +124,29 @@ public sealed class InputScript
             case "wheel":
                 Expect(2, "wheel NOTCHES");
                 return new InputScriptEvent(number, InputScriptEventKind.Wheel, Amount: Number(words[1]));
+            case "pad" when mode == "button":
+            {
+                Expect(4, "pad button NAME down|up");
+                PadButton button = ParsePadButton(words[2]) ?? throw Bad($"unknown pad button \"{words[2]}\" (A, B, X, Y, Start, Back, LeftShoulder, RightShoulder, DPadUp, DPadDown, DPadLeft, DPadRight)");
+                InputScriptEventKind padKind = words[3].ToLowerInvariant() switch
+                {
+                    "down" => InputScriptEventKind.PadButtonDown,
+                    "up" => InputScriptEventKind.PadButtonUp,
+                    _ => throw Bad("expected pad button NAME down or pad button NAME up"),
+                };
+                return new InputScriptEvent(number, padKind, PadButton: button);
+            }
+            case "pad" when mode == "axis":
+            {
+                Expect(4, "pad axis NAME VALUE");
+                if (!Enum.TryParse(words[2], ignoreCase: true, out PadAxis axis) || !Enum.IsDefined(axis) || char.IsAsciiDigit(words[2][0]))
+                    throw Bad($"unknown pad axis \"{words[2]}\" (LeftX, LeftY, RightX, RightY)");
+                float value = Number(words[3]);
+                if (value is < -1f or > 1f) throw Bad("a pad axis lies between -1 and 1");
+                return new InputScriptEvent(number, InputScriptEventKind.PadAxis, Amount: value, PadAxis: axis);
+            }
+            case "pad":
+                throw Bad("expected pad button NAME down|up or pad axis NAME VALUE");
             default:
                 throw Bad($"unknown event \"{words[0]}\"");
         }
@@ -145,6 +169,10 @@ public sealed class InputScript
             return value <= RunLimit.MaxSeconds ? value : throw Bad(string.Create(CultureInfo.InvariantCulture, $"a time cannot be longer than a day ({RunLimit.MaxSeconds} s)"));
         }
     }
+
+    /// <summary>A pad's own button by its name ("A", "start", "DPadUp"), or none; the stick directions are not buttons one can press.</summary>
+    public static PadButton? ParsePadButton(string name) =>
+        !char.IsAsciiDigit(name[0]) && Enum.TryParse(name, ignoreCase: true, out PadButton button) && Enum.IsDefined(button) && button < PadButton.LeftStickUp ? button : null;
 
     /// <summary>A key by its name ("W", "space", "LeftShift"), a digit, or none.</summary>
     public static Key? ParseKey(string name)

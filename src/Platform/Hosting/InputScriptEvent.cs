@@ -10,6 +10,8 @@ public sealed record InputScriptEvent(
     float Seconds = 0f,
     float Amount = 0f,
     Key Key = Key.None,
+    PadButton PadButton = PadButton.A,
+    PadAxis PadAxis = PadAxis.LeftX,
     Vector2 From = default,
     Vector2 To = default,
     string Target = "");

@@ -13,4 +13,7 @@ public enum InputScriptEventKind
     Click,
     Drag,
     Wheel,
+    PadButtonDown,
+    PadButtonUp,
+    PadAxis,
 }

@@ -83,6 +83,15 @@ public sealed class InputScriptPlayer
                     _input.SetPointerButton(0, false);
                     yield return NextFrame();
                     break;
+                case InputScriptEventKind.PadButtonDown:
+                    _input.SetPadButton(e.PadButton, true);
+                    break;
+                case InputScriptEventKind.PadButtonUp:
+                    _input.SetPadButton(e.PadButton, false);
+                    break;
+                case InputScriptEventKind.PadAxis:
+                    _input.SetPadAxis(e.PadAxis, e.Amount);
+                    break;
                 case InputScriptEventKind.Wheel:
                     _input.AddWheel(e.Amount);
                     yield return NextFrame();

@@ -8,11 +8,23 @@ namespace Funfair.Platform.Input;
 /// and each frame this turns it into held, pressed-this-frame and released-this-frame, the
 /// pointer's movement, touches with phases and the virtual axes. The pointer doubles as the first
 /// touch when no real touch is down. Positions are in screen pixels with y down.
+/// One gamepad feeds it too: its buttons read on their own, and a few also press the keys that do
+/// the same job (A is Space: jump, tap; X is Enter: use, next line, press; B is E: use; Start is
+/// Escape; the d-pad is the arrows), so everything that works from the keyboard works from the pad.
+/// The left stick adds to "Horizontal" and "Vertical".
 /// </summary>
 public sealed class InputState
 {
     private const int KeyCount = (int)Key.Slash + 1;
     private const int PointerButtons = 3;
+    private const int PadButtonCount = (int)PadButton.RightStickRight + 1;
+    private const int PadAxisCount = (int)PadAxis.RightY + 1;
+
+    /// <summary>A stick nearer the middle than this reads 0: worn sticks rest a little off centre.</summary>
+    public const float StickDeadZone = 0.2f;
+
+    /// <summary>How far a stick leans before it counts as held that way, as a d-pad direction.</summary>
+    public const float StickPressThreshold = 0.6f;
 
     // Gravity and sensitivity of the smoothed keyboard axes, in units per second.
     private const float AxisSensitivity = 3f;
@@ -28,6 +40,14 @@ public sealed class InputState
     private readonly bool[] _buttons = new bool[PointerButtons];
     private readonly bool[] _previousButtons = new bool[PointerButtons];
     private readonly bool[] _buttonPressedSinceLastFrame = new bool[PointerButtons];
+
+    private readonly bool[] _rawPadKeys = new bool[KeyCount];
+    private readonly bool[] _rawOrPadKeys = new bool[KeyCount];
+    private readonly bool[] _rawPad = new bool[PadButtonCount];
+    private readonly bool[] _pad = new bool[PadButtonCount];
+    private readonly bool[] _previousPad = new bool[PadButtonCount];
+    private readonly bool[] _padPressedSinceLastFrame = new bool[PadButtonCount];
+    private readonly float[] _padAxes = new float[PadAxisCount];
 
     private readonly List<RawTouch> _rawTouches = new();
     private readonly List<Touch> _touches = new();
@@ -61,6 +81,18 @@ public sealed class InputState
     public bool GetPointerButtonDown(int button) => button is >= 0 and < PointerButtons && _buttons[button] && !_previousButtons[button];
     public bool GetPointerButtonUp(int button) => button is >= 0 and < PointerButtons && !_buttons[button] && _previousButtons[button];
 
+    public bool GetPadButton(PadButton button) => _pad[(int)button];
+    public bool GetPadButtonDown(PadButton button) => _pad[(int)button] && !_previousPad[(int)button];
+    public bool GetPadButtonUp(PadButton button) => !_pad[(int)button] && _previousPad[(int)button];
+
+    /// <summary>The stick's axis, -1..1, 0 inside the dead zone and rescaled beyond it so it still reaches 1.</summary>
+    public float GetPadAxis(PadAxis axis)
+    {
+        float value = _padAxes[(int)axis];
+        float size = MathF.Abs(value);
+        return size <= StickDeadZone ? 0f : MathF.Sign(value) * (size - StickDeadZone) / (1f - StickDeadZone);
+    }
+
     public int TouchCount => _touches.Count;
     public Touch GetTouch(int index) => _touches[index];
     public IReadOnlyList<Touch> Touches => _touches;
@@ -71,19 +103,19 @@ public sealed class InputState
     /// </summary>
     public float GetAxis(string name) => name switch
     {
-        "Horizontal" => _horizontal,
-        "Vertical" => _vertical,
+        "Horizontal" => Math.Clamp(_horizontal + GetPadAxis(PadAxis.LeftX), -1f, 1f),
+        "Vertical" => Math.Clamp(_vertical - GetPadAxis(PadAxis.LeftY), -1f, 1f),
         "Mouse X" => PointerDelta.X * MouseAxisScale,
         "Mouse Y" => -PointerDelta.Y * MouseAxisScale,
         "Mouse ScrollWheel" => WheelDelta,
         _ => 0f,
     };
 
-    /// <summary>The same axes without smoothing: -1, 0 or 1 for the keyboard axes.</summary>
+    /// <summary>The same axes without smoothing: -1, 0 or 1 for the keyboard axes, plus the stick.</summary>
     public float GetAxisRaw(string name) => name switch
     {
-        "Horizontal" => RawAxis(Key.D, Key.Right, Key.A, Key.Left),
-        "Vertical" => RawAxis(Key.W, Key.Up, Key.S, Key.Down),
+        "Horizontal" => Math.Clamp(KeyAxis(Key.D, Key.Right, Key.A, Key.Left) + GetPadAxis(PadAxis.LeftX), -1f, 1f),
+        "Vertical" => Math.Clamp(KeyAxis(Key.W, Key.Up, Key.S, Key.Down) - GetPadAxis(PadAxis.LeftY), -1f, 1f),
         _ => GetAxis(name),
     };
 
@@ -106,6 +138,35 @@ public sealed class InputState
     }
 
     public void AddWheel(float amount) => _rawWheel += amount;
+
+    /// <summary>Holds or lets go of a gamepad button; the stick directions follow the sticks and cannot be set.</summary>
+    public void SetPadButton(PadButton button, bool down)
+    {
+        if (button >= PadButton.LeftStickUp) return;
+        _rawPad[(int)button] = down;
+        if (down) _padPressedSinceLastFrame[(int)button] = true;
+        Key key = KeyOf(button);
+        if (key == Key.None) return;
+        _rawPadKeys[(int)key] = down;
+        if (down) _pressedSinceLastFrame[(int)key] = true;
+    }
+
+    /// <summary>Where a stick's axis is, -1..1 (clamped; not a number reads as centred).</summary>
+    public void SetPadAxis(PadAxis axis, float value) => _padAxes[(int)axis] = float.IsNaN(value) ? 0f : Math.Clamp(value, -1f, 1f);
+
+    /// <summary>The key a pad button also presses, or none.</summary>
+    public static Key KeyOf(PadButton button) => button switch
+    {
+        PadButton.A => Key.Space,
+        PadButton.X => Key.Enter,
+        PadButton.B => Key.E,
+        PadButton.Start => Key.Escape,
+        PadButton.DPadUp => Key.Up,
+        PadButton.DPadDown => Key.Down,
+        PadButton.DPadLeft => Key.Left,
+        PadButton.DPadRight => Key.Right,
+        _ => Key.None,
+    };
 
     /// <summary>Places or moves a finger. Fingers not set again stay where they are until lifted.</summary>
     public void SetTouch(int id, Vector2 position)
@@ -130,6 +191,9 @@ public sealed class InputState
     {
         Array.Clear(_rawKeys);
         Array.Clear(_rawButtons);
+        Array.Clear(_rawPadKeys);
+        Array.Clear(_rawPad);
+        Array.Clear(_padAxes);
         _rawTouches.Clear();
     }
 
@@ -139,7 +203,11 @@ public sealed class InputState
     internal void BeginFrame(float realDeltaTime)
     {
         bool anyKey = false, anyKeyDown = false;
-        Latch(_rawKeys, _pressedSinceLastFrame, _keys, _previousKeys, ref anyKey, ref anyKeyDown);
+        for (int i = 0; i < KeyCount; i++) _rawOrPadKeys[i] = _rawKeys[i] || _rawPadKeys[i];
+        Latch(_rawOrPadKeys, _pressedSinceLastFrame, _keys, _previousKeys, ref anyKey, ref anyKeyDown);
+        SetStickDirections(PadAxis.LeftX, PadAxis.LeftY, PadButton.LeftStickUp);
+        SetStickDirections(PadAxis.RightX, PadAxis.RightY, PadButton.RightStickUp);
+        Latch(_rawPad, _padPressedSinceLastFrame, _pad, _previousPad, ref anyKey, ref anyKeyDown);
         Latch(_rawButtons, _buttonPressedSinceLastFrame, _buttons, _previousButtons, ref anyKey, ref anyKeyDown);
         AnyKey = anyKey;
         AnyKeyDown = anyKeyDown;
@@ -152,8 +220,9 @@ public sealed class InputState
         _rawWheel = 0f;
 
         UpdateTouches();
-        _horizontal = Smooth(_horizontal, GetAxisRaw("Horizontal"), realDeltaTime);
-        _vertical = Smooth(_vertical, GetAxisRaw("Vertical"), realDeltaTime);
+        // Only the keys are smoothed: a stick is already analogue.
+        _horizontal = Smooth(_horizontal, KeyAxis(Key.D, Key.Right, Key.A, Key.Left), realDeltaTime);
+        _vertical = Smooth(_vertical, KeyAxis(Key.W, Key.Up, Key.S, Key.Down), realDeltaTime);
     }
 
     private void UpdateTouches()
@@ -216,7 +285,19 @@ public sealed class InputState
         _touches.Add(new Touch(id, position, delta, phase));
     }
 
-    private float RawAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)
+    // A stick leaning mostly one way holds that direction (up, down, left, right in enum order).
+    private void SetStickDirections(PadAxis xAxis, PadAxis yAxis, PadButton up)
+    {
+        float x = _padAxes[(int)xAxis], y = _padAxes[(int)yAxis];
+        bool far = MathF.Max(MathF.Abs(x), MathF.Abs(y)) >= StickPressThreshold;
+        bool vertical = MathF.Abs(y) >= MathF.Abs(x);
+        _rawPad[(int)up] = far && vertical && y < 0f;
+        _rawPad[(int)up + 1] = far && vertical && y > 0f;
+        _rawPad[(int)up + 2] = far && !vertical && x < 0f;
+        _rawPad[(int)up + 3] = far && !vertical && x > 0f;
+    }
+
+    private float KeyAxis(Key positive, Key positiveAlt, Key negative, Key negativeAlt)
     {
         float value = 0f;
         if (GetKey(positive) || GetKey(positiveAlt)) value += 1f;

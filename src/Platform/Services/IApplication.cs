@@ -21,6 +21,12 @@ public interface IApplication
 
     CursorLock CursorLock { get; set; }
 
+    /// <summary>The window has the focus; the host sets it each frame.</summary>
+    bool HasFocus { get; set; }
+
+    /// <summary>A mission pauses when the window loses the focus (off with <c>--no-focus-pause</c>).</summary>
+    bool PausesOnFocusLoss { get; set; }
+
     /// <summary>The directory of the save file and preferences.</summary>
     string PersistentDataPath { get; }
 

@@ -24,6 +24,10 @@ public sealed class LocalApplication : IApplication
 
     public bool QuitRequested { get; private set; }
 
+    public bool HasFocus { get; set; } = true;
+
+    public bool PausesOnFocusLoss { get; set; } = true;
+
     public string PersistentDataPath { get; }
 
     public string PlatformName =>

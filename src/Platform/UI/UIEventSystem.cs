@@ -90,6 +90,9 @@ public sealed class UIEventSystem : IFrameSystem
     internal void SortCanvases() => _canvases.Sort(static (a, b) =>
         a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.EnableSequence.CompareTo(b.EnableSequence));
 
+    /// <summary>The enabled buttons on active objects, in the order they were enabled.</summary>
+    internal IReadOnlyList<UIButton> Buttons => _buttons;
+
     internal void AddButton(UIButton button) => _buttons.Add(button);
 
     internal void RemoveButton(UIButton button) => _buttons.Remove(button);

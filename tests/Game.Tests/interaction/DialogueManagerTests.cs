@@ -160,15 +160,19 @@ public class DialogueManagerTests
         Assert.Equal(0, t.Manager.dialogueIndex);
     }
 
-    [Fact]
-    public void Enter_moves_the_conversation_on()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Enter_or_a_gamepads_x_moves_the_conversation_on(bool pad)
     {
         using var t = new Talk();
         t.Manager.CheckForNextDialogue([Record("Ada", "a1", "a2")]);
         t.Fixture.Park.Game.Frames(1);
-        t.Fixture.World.Input.SetKey(Key.Enter, true);
+        if (pad) t.Fixture.World.Input.SetPadButton(PadButton.X, true);
+        else t.Fixture.World.Input.SetKey(Key.Enter, true);
         t.Fixture.Park.Game.Frames(1);
-        t.Fixture.World.Input.SetKey(Key.Enter, false);
+        if (pad) t.Fixture.World.Input.SetPadButton(PadButton.X, false);
+        else t.Fixture.World.Input.SetKey(Key.Enter, false);
         t.Fixture.Park.Game.Frames(1);
         Assert.Equal("a2", t.Sentence);
     }

@@ -59,6 +59,19 @@ public class PressureMiniGameTests
     }
 
     [Fact]
+    public void A_gamepads_a_taps_as_space_does()
+    {
+        using var rig = Rig();
+        rig.Show();
+        rig.Frames(1);
+        float before = rig.Game.fillAMount;
+        rig.World.Input.SetPadButton(PadButton.A, true);
+        rig.Frames(1);
+        rig.World.Input.SetPadButton(PadButton.A, false);
+        Assert.Equal(before + 5f - Drain, rig.Game.fillAMount, 3);
+    }
+
+    [Fact]
     public void One_tap_a_second_holds_the_gauge_steady_until_the_first_success_makes_it_drain_2_faster()
     {
         using var rig = Rig();

@@ -155,20 +155,31 @@ public class SwipeMiniGameTests
         Assert.Equal(after, rig.Game.taskTimer, 4);
     }
 
-    [Fact]
-    public void The_arrow_keys_count_as_swipes()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_arrow_keys_and_a_flick_of_the_pads_right_stick_count_as_swipes(bool pad)
     {
         using var rig = Rig();
         rig.Show();
         rig.Frames(1);
-        Key key = rig.Game.currentSwipe switch
+        (Key key, PadAxis axis, float lean) = rig.Game.currentSwipe switch
         {
-            SwipeMiniGame.Right => Key.Right,
-            SwipeMiniGame.Left => Key.Left,
-            SwipeMiniGame.Up => Key.Up,
-            _ => Key.Down,
+            SwipeMiniGame.Right => (Key.Right, PadAxis.RightX, 1f),
+            SwipeMiniGame.Left => (Key.Left, PadAxis.RightX, -1f),
+            SwipeMiniGame.Up => (Key.Up, PadAxis.RightY, -1f),
+            _ => (Key.Down, PadAxis.RightY, 1f),
         };
-        rig.PressKey(key);
+        if (pad)
+        {
+            rig.World.Input.SetPadAxis(axis, lean);
+            rig.Frames(3);
+            rig.World.Input.SetPadAxis(axis, 0f);
+        }
+        else
+        {
+            rig.PressKey(key);
+        }
         Assert.Equal(2, rig.Game.score);
     }
 

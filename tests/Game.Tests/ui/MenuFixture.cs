@@ -7,9 +7,9 @@ namespace Funfair.Game.Tests.ui;
 /// <summary>The main menu scene in a headless game, with helpers to press its buttons as a player would.</summary>
 internal sealed class MenuFixture : IDisposable
 {
-    public MenuFixture(Action<GameData>? prepare = null)
+    public MenuFixture(Action<GameData>? prepare = null, string? dataDirectory = null)
     {
-        Game = new TestGame(GameScenes.FirstScene);
+        Game = new TestGame(GameScenes.FirstScene, dataDirectory);
         if (prepare is not null)
         {
             prepare(DataHandler.Instance!.data);

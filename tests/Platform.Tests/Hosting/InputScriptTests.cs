@@ -41,6 +41,13 @@ public class InputScriptTests
     [InlineData("wait 86401", "test.txt:2: a time cannot be longer than a day (86400 s)")]
     [InlineData("wait Infinity", "test.txt:2: \"Infinity\" is not a number")]
     [InlineData("drag 0 0 10 10 1e6", "test.txt:2: a time cannot be longer than a day (86400 s)")]
+    [InlineData("pad button Z down", "test.txt:2: unknown pad button \"Z\"")]
+    [InlineData("pad button LeftStickUp down", "test.txt:2: unknown pad button \"LeftStickUp\"")]
+    [InlineData("pad button A press", "test.txt:2: expected pad button NAME down or pad button NAME up")]
+    [InlineData("pad axis LeftZ 1", "test.txt:2: unknown pad axis \"LeftZ\"")]
+    [InlineData("pad axis 2 1", "test.txt:2: unknown pad axis \"2\"")]
+    [InlineData("pad axis LeftX 1.5", "test.txt:2: a pad axis lies between -1 and 1")]
+    [InlineData("pad stick 1", "test.txt:2: expected pad button NAME down|up or pad axis NAME VALUE")]
     public void A_bad_line_is_named_in_the_error(string line, string expectedStart)
     {
         var e = Assert.Throws<InputScriptException>(() => InputScript.Parse("# a comment\n" + line, "test.txt"));
@@ -176,5 +183,22 @@ public class InputScriptTests
         Assert.True(positions.Count >= 30);
         for (int i = 1; i < positions.Count; i++) Assert.True(positions[i].X >= positions[i - 1].X);
         Assert.StartsWith("release 100,0", r.seen[^1].Split(':')[1]);
+    }
+
+    [Fact]
+    public void Pad_events_hold_buttons_and_set_axes_and_a_button_presses_the_key_that_does_its_job()
+    {
+        (GameHost host, _) = Host("pad button A down\npad axis LeftX -0.6\nwait 0.1\npad button A up\npad axis LeftX 0\n");
+        InputState input = host.World.Input;
+        host.RunFrame();
+        Assert.True(input.GetPadButtonDown(PadButton.A));
+        Assert.True(input.GetKeyDown(Key.Space));
+        Assert.Equal(-0.5f, input.GetPadAxis(PadAxis.LeftX), 3);
+        Assert.Equal(-0.5f, input.GetAxis("Horizontal"), 3);
+        Assert.True(input.GetPadButton(PadButton.LeftStickLeft));
+        for (int i = 0; i < 8; i++) host.RunFrame();
+        Assert.False(input.GetPadButton(PadButton.A));
+        Assert.False(input.GetKey(Key.Space));
+        Assert.Equal(0f, input.GetAxis("Horizontal"));
     }
 }

@@ -22,6 +22,7 @@ internal static class ConfirmationPanel
         confirm.OnClick.Add(() => panelObject.SetActive(false));
         cancel.OnClick.Add(() => panelObject.SetActive(false));
         menu.confirmationBtn = confirm;
+        AddFocus(panelObject, [confirm]);
         panelObject.SetActive(false);
         return panelObject;
     }

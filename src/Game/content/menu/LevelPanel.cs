@@ -32,6 +32,7 @@ internal static class LevelPanel
             string title = i < rows.Length ? rows[i].levelName : "";
             levels.levelButtons[i] = BuildCard(t, i, position, title, levels);
         }
+        AddFocus(panel.SceneObject, count > 0 ? [levels.levelButtons[0]] : [], menu.LevelToCharacter);
         return panel.SceneObject;
     }
 

@@ -32,13 +32,16 @@ internal static class MainMenuScene
         UISounds sounds = SceneAudio.Interface(world);
 
         float w = world.Screen.Width, h = world.Screen.Height;
-        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings, sounds);
+        // Built now so the start menu can open it; moved last below, so it covers everything.
+        SettingsMenu settingsMenu = SettingsPanel.Build(canvas.Transform);
+        menu.menuPanel = StartMenuPanel.Build(canvas.Transform, menu, settings, sounds, settingsMenu);
         framing.menuRect = menu.menuPanel.GetComponent<UIRect>();
         menu.characterSelectPanel = ShopPanel.Build(canvas.Transform, h * MainMenu.HiddenOffset, menu, shop, sounds);
         menu.levelSelectionPanel = LevelPanel.Build(canvas.Transform, w * MainMenu.HiddenOffset, menu, levels, defaults.levels.Length, sounds);
         CurrencyBar.Build(canvas.Transform);
         menu.internetPanel = OfflineNotice.Build(canvas.Transform);
         menu.confirmationPanel = ConfirmationPanel.Build(canvas.Transform, menu);
+        settingsMenu.Transform.SetAsLastSibling();
         world.CreateObject("ScreenResolutionHandler").AddComponent<ScreenResolutionHandler>();
     }
 }

@@ -54,8 +54,11 @@ internal static class ShopPanel
         next.OnClick.Add(sounds.PlaySlide);
         next.OnClick.Add(() => menu.PunchButton(next.Transform));
         shop.nextBtn = next;
+        AddFocus(panel.SceneObject, [next, BuyButtonOf(shop.unlockedBtns), BuyButtonOf(shop.lockedBtns)], menu.CharactetToMenu);
         return panel.SceneObject;
     }
+
+    private static UIButton BuyButtonOf(SceneObject? group) => group!.GetComponentInChildren<UIButton>(includeInactive: true)!;
 
     /// <summary>A price (its first text), the currency's icon and a buy button; shown by the shop when it applies.</summary>
     private static SceneObject BuildPriceGroup(Transform panel, string name, Icon currency, MainMenu menu, CharacterSelection shop, PurchaseRefusal refusal)

@@ -3,13 +3,13 @@ using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 using static UITheme;
 
-/// <summary>The start menu: the title, play, the sound switch and the store, privacy and quit buttons.</summary>
+/// <summary>The start menu: the title, play, the sound switch and the settings, store, privacy and quit buttons.</summary>
 internal static class StartMenuPanel
 {
     public static readonly Sprite SoundOn = Sprite.FromIcon(GameIcons.SpeakerOn);
     public static readonly Sprite SoundOff = Sprite.FromIcon(GameIcons.SpeakerOff);
 
-    public static SceneObject Build(Transform canvas, MainMenu menu, GameSettings settings, UISounds sounds)
+    public static SceneObject Build(Transform canvas, MainMenu menu, GameSettings settings, UISounds sounds, SettingsMenu settingsMenu)
     {
         UIRect panel = CreatePanel(canvas, "MenuPanel", Vector2.Zero);
         Transform column = CreateBackdrop(panel.Transform, "Column", Left, new Vector2(70f, 0f), new Vector2(640f, 900f)).Transform;
@@ -22,11 +22,13 @@ internal static class StartMenuPanel
         play.OnClick.Add(menu.MenuToCharacterSelection);
         play.OnClick.Add(sounds.PlaySlide);
         play.OnClick.Add(() => menu.GoogleAnalytics2("Play"));
+        AddFocus(panel.SceneObject, [play]);
 
-        AddLink(column, menu, "More Games", -470f, menu.MoreGames);
-        AddLink(column, menu, "Rate Us", -570f, menu.RateUs);
-        AddLink(column, menu, "Privacy", -670f, menu.Privacy);
-        AddLink(column, menu, "Quit", -770f, menu.QuitGame);
+        AddLink(column, menu, "Settings", -460f, settingsMenu.Open);
+        AddLink(column, menu, "More Games", -550f, menu.MoreGames);
+        AddLink(column, menu, "Rate Us", -640f, menu.RateUs);
+        AddLink(column, menu, "Privacy", -730f, menu.Privacy);
+        AddLink(column, menu, "Quit", -820f, menu.QuitGame);
 
         // The switch's own picture is the speaker the sound settings swap; a disc sits behind it.
         UIImage badge = UIFactory.CreateImage(panel.Transform, "SoundBadge", BottomLeft, new Vector2(800f, 90f), new Vector2(120f), Secondary, Sprite.FromIcon(GameIcons.Circle));

@@ -19,19 +19,20 @@ internal static class MissionPanels
     {
         Canvas canvas = UIFactory.CreateCanvas(world, "MissionCanvas", SortOrder);
         var pauseMenu = canvas.SceneObject.AddComponent<PauseMenu>();
+        canvas.SceneObject.AddComponent<FocusPause>().pauseMenu = pauseMenu;
 
         UIButton pause = CreateIconButton(canvas.Transform, "Pause", GameIcons.Pause, TopRight, new Vector2(-40f, -40f), 120f, Secondary);
         pause.OnClick.Add(pauseMenu.Toggle);
 
         SceneObject paused = BuildPanel(canvas.Transform, "PausePanel", "Paused", "Take a breather.", out Transform pausedButtons);
-        AddButton(pausedButtons, "Resume", Primary, -250f, pauseMenu.Toggle);
-        AddButton(pausedButtons, "Main menu", Muted, 250f, manager.MainMenu);
+        AddFocus(paused, [AddButton(pausedButtons, "Resume", Primary, -420f, pauseMenu.Toggle)]);
+        AddButton(pausedButtons, "Main menu", Muted, 420f, manager.MainMenu);
         pauseMenu.panel = paused;
 
         SceneObject complete = BuildPanel(canvas.Transform, "CompletePanel", "Mission complete!",
             string.Create(CultureInfo.InvariantCulture, $"<color=yellow>+{GameManager.CashReward}</color> cash   <color=yellow>+{GameManager.BrickReward}</color> gold bricks"),
             out Transform completeButtons);
-        AddButton(completeButtons, "Next level", Primary, -250f, manager.NextLevel);
+        AddFocus(complete, [AddButton(completeButtons, "Next level", Primary, -250f, manager.NextLevel)]);
         AddButton(completeButtons, "Main menu", Muted, 250f, manager.MainMenu);
         manager.OnLevelCompleted.Add(() => complete.SetActive(true));
         AudioSource fanfare = SceneAudio.Source(world, canvas.Transform, GameSounds.Fanfare, 0.8f);
@@ -39,13 +40,17 @@ internal static class MissionPanels
         manager.OnLevelCompleted.Add(fanfare.Play);
 
         SceneObject failed = BuildPanel(canvas.Transform, "FailedPanel", "Mission failed", "Out of time. Try again?", out Transform failedButtons);
-        AddButton(failedButtons, "Restart", Primary, -420f, manager.RestartLevel);
+        AddFocus(failed, [AddButton(failedButtons, "Restart", Primary, -420f, manager.RestartLevel)]);
         AddButton(failedButtons, "Skip level", Accent, 0f, manager.SkipLevel);
         AddButton(failedButtons, "Main menu", Muted, 420f, manager.MainMenu);
         manager.OnLevelFailed.Add(() => failed.SetActive(true));
         AudioSource jingle = SceneAudio.Source(world, canvas.Transform, GameSounds.Failure, 0.7f);
         manager.OnLevelFailed.Add(music.Stop);
         manager.OnLevelFailed.Add(jingle.Play);
+
+        SettingsMenu settings = SettingsPanel.Build(canvas.Transform);
+        AddButton(pausedButtons, "Settings", Secondary, 0f, settings.Open);
+        pauseMenu.settingsPanel = settings.panel;
         return pauseMenu;
     }
 
@@ -62,9 +67,10 @@ internal static class MissionPanels
         return panel.SceneObject;
     }
 
-    private static void AddButton(Transform row, string label, Color color, float x, Action action)
+    private static UIButton AddButton(Transform row, string label, Color color, float x, Action action)
     {
         UIButton button = CreateButton(row, label, label, Centre, new Vector2(x, 0f), new Vector2(380f, 120f), color, 46);
         button.OnClick.Add(action);
+        return button;
     }
 }

@@ -36,6 +36,15 @@ internal static class UITheme
         return panel;
     }
 
+    /// <summary>Lets the keyboard reach the panel's buttons, starting on the first of <paramref name="first"/> that can be pressed; <paramref name="back"/> runs on Escape.</summary>
+    public static UIFocusScope AddFocus(SceneObject panel, UIButton[] first, Action? back = null)
+    {
+        var scope = panel.AddComponent<UIFocusScope>();
+        scope.FirstSelected = first;
+        if (back is not null) scope.OnBack.Add(back);
+        return scope;
+    }
+
     public static UIImage CreateBackdrop(Transform parent, string name, Vector2 anchor, Vector2 position, Vector2 size)
     {
         UIImage image = UIFactory.CreateImage(parent, name, anchor, position, size, Panel, null, 36f);
