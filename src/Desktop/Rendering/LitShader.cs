@@ -119,6 +119,11 @@ internal sealed unsafe class LitShader : IDisposable
     private readonly int _pointCount = -1, _pointPositions = -1, _pointColors = -1;
     private readonly int _viewPosition, _fogDensity, _fogColor;
     private Vector3 _lastEmission = new(-1f);
+    private FrameValues _lastFrame = new()
+    {
+        TowardsSun = new(float.NaN), SunColor = new(float.NaN), AmbientSky = new(float.NaN),
+        AmbientGround = new(float.NaN), Eye = new(float.NaN), FogColor = new(float.NaN), FogDensity = float.NaN,
+    };
     private bool _lastUnlit = true, _lastTwoSided = true;
 
     /// <param name="perFragment">The variant that lights each fragment, with the point lights given to <see cref="SetPointLights"/>.</param>
@@ -159,13 +164,16 @@ internal sealed unsafe class LitShader : IDisposable
     public void SetFrame(Vector3 towardsSun, Vector3 sunColor, Vector3 ambientSky, Vector3 ambientGround,
         Vector3 eye, float fogDensity, Vector3 fogColor)
     {
-        Set(_sunDirection, towardsSun);
-        Set(_sunColor, sunColor);
-        Set(_ambientSky, ambientSky);
-        Set(_ambientGround, ambientGround);
-        Set(_viewPosition, eye);
+        // Only what changed is sent: in most frames the eye alone moves, or nothing does.
+        Set(_sunDirection, towardsSun, ref _lastFrame.TowardsSun);
+        Set(_sunColor, sunColor, ref _lastFrame.SunColor);
+        Set(_ambientSky, ambientSky, ref _lastFrame.AmbientSky);
+        Set(_ambientGround, ambientGround, ref _lastFrame.AmbientGround);
+        Set(_viewPosition, eye, ref _lastFrame.Eye);
+        Set(_fogColor, fogColor, ref _lastFrame.FogColor);
+        if (fogDensity == _lastFrame.FogDensity) return;
         Raylib.SetShaderValue(Shader, _fogDensity, fogDensity, ShaderUniformDataType.Float);
-        Set(_fogColor, fogColor);
+        _lastFrame.FogDensity = fogDensity;
     }
 
     /// <summary>Point lights as (position, range) and colour × intensity; only the point-light variant has them.</summary>
@@ -202,4 +210,18 @@ internal sealed unsafe class LitShader : IDisposable
     public void Dispose() => Raylib.UnloadShader(Shader);
 
     private void Set(int location, Vector3 value) => Raylib.SetShaderValue(Shader, location, value, ShaderUniformDataType.Vec3);
+
+    private void Set(int location, Vector3 value, ref Vector3 last)
+    {
+        if (value == last) return;
+        Set(location, value);
+        last = value;
+    }
+
+    /// <summary>The per-frame values last sent; NaN at first, which equals nothing, so the first frame sends them all.</summary>
+    private struct FrameValues
+    {
+        public Vector3 TowardsSun, SunColor, AmbientSky, AmbientGround, Eye, FogColor;
+        public float FogDensity;
+    }
 }

@@ -21,6 +21,13 @@ public sealed class UIRenderer : IDisposable
     private readonly FontCache _fonts;
     private readonly UITextureCache _textures;
     private readonly IconPainter _icons = new();
+    // Translucent icons are painted off screen in turn into these, and each keeps what it holds:
+    // painting into a texture a draw still reads, or reading one just painted, makes software GL
+    // finish everything queued first, so an icon drawn as it was last frame is not painted again.
+    private const int ScratchCount = 8;
+    private readonly RenderTexture2D[] _scratches = new RenderTexture2D[ScratchCount];
+    private readonly PaintedIcon[] _painted = new PaintedIcon[ScratchCount];
+    private int _nextScratch;
     private RenderTexture2D _scratch;
     private readonly List<RichTextRun> _overlayRuns = new();
     private readonly TextLayout _overlayLayout = new();
@@ -47,7 +54,10 @@ public sealed class UIRenderer : IDisposable
     public void Dispose()
     {
         _textures.Dispose();
-        if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
+        foreach (RenderTexture2D scratch in _scratches)
+        {
+            if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
+        }
     }
 
     private void DrawImage(UIImage image, in UINode node)
@@ -113,17 +123,29 @@ public sealed class UIRenderer : IDisposable
         if (clipped) Raylib.EndScissorMode();
     }
 
-    /// <summary>Paints an icon into the scratch texture at its top-left; false when the texture cannot be had.</summary>
+    /// <summary>Paints an icon into a scratch texture at its top-left, or finds it painted there already; false when no texture can be had.</summary>
     private bool PaintScratch(Icon icon, in URect rect, Color opaque)
     {
-        int width = (int)MathF.Ceiling(rect.Width), height = (int)MathF.Ceiling(rect.Height);
-        if (_scratch.Id == 0 || _scratch.Texture.Width < width || _scratch.Texture.Height < height)
+        var wanted = new PaintedIcon(icon, rect.Width, rect.Height, opaque);
+        for (int i = 0; i < ScratchCount; i++)
         {
-            if (_scratch.Id != 0) Raylib.UnloadRenderTexture(_scratch);
-            int side = Math.Max(256, Math.Max(width, height));
-            _scratch = Raylib.LoadRenderTexture(side, side);
-            if (_scratch.Id == 0) return false;
+            if (_scratches[i].Id == 0 || !_painted[i].Matches(wanted)) continue;
+            _scratch = _scratches[i];
+            return true;
         }
+        int width = (int)MathF.Ceiling(rect.Width), height = (int)MathF.Ceiling(rect.Height);
+        int slot = _nextScratch;
+        _nextScratch = (_nextScratch + 1) % ScratchCount;
+        ref RenderTexture2D scratch = ref _scratches[slot];
+        if (scratch.Id == 0 || scratch.Texture.Width < width || scratch.Texture.Height < height)
+        {
+            if (scratch.Id != 0) Raylib.UnloadRenderTexture(scratch);
+            int side = Math.Max(256, Math.Max(width, height));
+            scratch = Raylib.LoadRenderTexture(side, side);
+            if (scratch.Id == 0) return false;
+        }
+        _scratch = scratch;
+        _painted[slot] = wanted;
         Raylib.BeginTextureMode(_scratch);
         Raylib.ClearBackground(new Color((byte)0, (byte)0, (byte)0, (byte)0));
         _icons.Draw(icon, new URect(0f, 0f, rect.Width, rect.Height), opaque, feather: false);

@@ -67,6 +67,27 @@ public class ParkLifeTests
     }
 
     [Fact]
+    public void Coins_picked_up_in_a_row_keep_one_refreshed_line_and_a_ticket_changes_it()
+    {
+        using TestGame game = Mission(level: 2);
+        List<ItemPickup> coins = game.World.FindAll<ItemPickup>().FindAll(p => p.itemData.itemID == PickupFactory.CoinId);
+        Assert.True(coins.Count >= 2);
+        coins[0].Interact();
+        game.Frames(30);
+        coins[1].Interact();
+        game.Frames(1);
+        SmallNotification line = Assert.Single(NotificationManager.Instance!.smaalNotif!);
+        Assert.Equal(SmallNotifType.drift, line.notifType);
+        Assert.Equal(PlayNotices.CoinPicked, line.notifText!.Text);
+        Assert.True(line.timer < 0.1f);
+
+        ItemPickup ticket = game.World.FindAll<ItemPickup>().Find(p => p.itemData.itemID == PickupFactory.TicketId)!;
+        ticket.Interact();
+        game.Frames(1);
+        Assert.Equal("A <color=yellow>ticket</color> found", Assert.Single(NotificationManager.Instance!.smaalNotif!).notifText!.Text);
+    }
+
+    [Fact]
     public void A_mini_game_task_done_raises_a_small_notification()
     {
         using TestGame game = Mission();

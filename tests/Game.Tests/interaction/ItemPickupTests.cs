@@ -75,7 +75,8 @@ public class ItemPickupTests
         f.Visit(Spot);
         Assert.Equal(1, DataHandler.Instance!.data.playerData.playerDataDic["brick"]);
         Assert.Single(f.Picked);
-        Assert.Equal(objects, f.World.Objects.Count);
+        // Nothing new besides the line the mission's notifications put up for it.
+        Assert.Equal(objects, f.World.Objects.Count(o => o.GetComponentInParent<GameplayNotification>() is null));
     }
 
     [Theory]

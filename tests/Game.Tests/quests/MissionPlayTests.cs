@@ -36,8 +36,12 @@ public class MissionPlayTests
         m.World.Input.SetPointerButton(0, false);
         m.WaitFor(() => explanation.Text.StartsWith("Jump", StringComparison.Ordinal), 3, "the jump step");
         SceneObjectAssert.Shown(m.Object("Jump"));
+        SceneObject ring = m.Object("Jump").Transform.Find("Indicator")!.SceneObject;
+        SceneObjectAssert.Shown(ring);
+        Assert.False(m.Object("Run").ActiveSelf);
 
         m.Pilot.Press(Key.Space);
+        Assert.False(ring.ActiveSelf);
         m.WaitFor(() => explanation.Text.StartsWith("Run", StringComparison.Ordinal), 3, "the run step");
         m.World.Input.SetKey(Key.LeftShift, true);
         m.WaitFor(() => explanation.Text.StartsWith("Tap or click", StringComparison.Ordinal), 5, "the button step");
@@ -52,6 +56,9 @@ public class MissionPlayTests
         m.WaitFor(() => explanation.Text.StartsWith("Climb", StringComparison.Ordinal), 3, "the climb step");
         m.Pilot.WalkTo(FirstDayTutorial.StageSpot - new Vector3(0f, 0f, 4f), 0.5f, 20);
         m.Pilot.WalkTo(FirstDayTutorial.StageSpot, 0.4f, 5, jumpWithin: 2.6f);
+        m.WaitFor(() => explanation.Text.StartsWith("Lost?", StringComparison.Ordinal), 3, "the guide step");
+        SceneObjectAssert.Shown(m.Object(GuideButton.ButtonName));
+        m.Pilot.Press(Key.G);
         m.WaitForLine("Walk up the avenue to the fountain", 4);
         Assert.True(tutorial.isCompleted);
 
@@ -73,18 +80,20 @@ public class MissionPlayTests
         m.AssertCompletedAndRewarded(3);
     }
 
-    [Fact]
-    public void Level_3_failed_when_the_wheel_is_not_reached_in_time_shows_the_failure_panel()
+    [Theory]
+    [InlineData(3, 45)]
+    [InlineData(7, 60)]
+    public void A_race_not_won_in_time_shows_the_failure_panel_and_restarts_the_level(int level, int seconds)
     {
-        using var m = new MissionPlay(3);
-        m.Game.Seconds(44);
+        using var m = new MissionPlay(level);
+        m.Game.Seconds(seconds - 1);
         Assert.False(m.Object("FailedPanel").ActiveSelf);
         m.Game.Seconds(1.2);
         Assert.True(m.Object("FailedPanel").ActiveSelf);
         Assert.True(GameManager.Instance!.gameover);
         m.Game.Click("Restart");
-        Assert.Equal(3, DataHandler.Instance!.SelectedLevelIndex);
-        Assert.False(m.Saved.levels[3].cleared);
+        Assert.Equal(level, DataHandler.Instance!.SelectedLevelIndex);
+        Assert.False(m.Saved.levels[level].cleared);
     }
 
     [Fact]

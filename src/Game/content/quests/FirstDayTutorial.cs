@@ -8,7 +8,7 @@ using static UITheme;
 
 /// <summary>
 /// Level 0's tutorial, under its quest so it plays only there: walk, look, jump, run, the use
-/// button, a coin to pick up and a stage to climb. The HUD's touch controls start hidden and each
+/// button, a coin to pick up, a stage to climb and the guide that shows the way. The HUD's touch controls start hidden and each
 /// step brings back the one it teaches, with a ring pointing at it; the coin and the stage get a
 /// beacon while their step is in play.
 /// </summary>
@@ -24,12 +24,13 @@ internal static class FirstDayTutorial
         World world = kit.World;
         TouchInputOverlay overlay = TutorialHud.Overlay(hud);
         SceneObject run = hud.TpsUI!.Transform.Find(TutorialHud.RunButtonName)!.SceneObject;
+        SceneObject guide = hud.Transform.Find(GuideButton.ButtonName)!.SceneObject;
 
         SceneObject holder = world.CreateObject("TutorialManager", quest);
         var manager = holder.AddComponent<TutorialManager>();
         manager.expText = TutorialHud.AddExplanationCard(hud);
         SceneObject joystick = overlay.Joystick!.SceneObject, jump = overlay.JumpButton!.SceneObject, use = overlay.FireButton!.SceneObject;
-        manager.disableBtns = [joystick, jump, run, use];
+        manager.disableBtns = [joystick, jump, run, use, guide];
 
         var walk = Step<MovementTutorial>(world, holder, 0, "Walk: hold <color=yellow>W</color> or push the stick up.");
         walk.movementTime = 1.5f;
@@ -65,6 +66,9 @@ internal static class FirstDayTutorial
         SceneObject top = Stage(world, quest);
         top.GetComponent<PlayerContact>()!.OnPlayerEnter.Add(() => climb.OnActionPerformed(PerformActions.climbWall));
         Reveal(climb, top, kit.Beacon(quest, StageSpot, 2.2f));
+
+        var way = Step<ButtonTutorial>(world, holder, 7, "Lost? Tap <color=yellow>Show the way</color> (or press <color=yellow>G</color>): a ribbon leads to the next place.");
+        Reveal(way, guide, TutorialHud.AddRing(guide, 380f));
         return manager;
     }
 

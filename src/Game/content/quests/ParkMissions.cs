@@ -76,7 +76,7 @@ internal static class ParkMissions
         Vector3 child = ParkPeople.BesideRide(ParkLayout.SpinningCups, 1f);
         kit.Talk(quest, "Talk to the lost child by the Spinning Cups", ParkPeople.ChildId, child).dialogues = MissionDialogues.LostAndFound();
         var find = kit.Collect(quest, "Find the teddy: it was last seen near the Ghost Train", PickupFactory.TeddyId, 1, showCount: false);
-        kit.Beacon(find.Transform, ParkPickups.TeddyPosition, 1.5f);
+        kit.Beacon(find.Transform, ParkPickups.TeddyPosition, 1.5f).AddComponent<PathTarget>();
         // The teddy is this mission's own: it lies in the park only while the child is waiting for it,
         // so it cannot be found (and taken) before anyone has asked for it.
         kit.World.FindObject(ParkPickups.TeddyName, includeInactive: true)?.Transform.SetParent(find.Transform);

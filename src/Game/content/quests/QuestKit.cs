@@ -86,11 +86,11 @@ internal sealed class QuestKit
         return objective;
     }
 
-    /// <summary>One person to talk to, counted by <paramref name="itemId"/> when their first conversation ends, with a beacon where they stand.</summary>
+    /// <summary>One person to talk to, counted by <paramref name="itemId"/> when their first conversation ends, with a beacon (and the guide's way) where they stand.</summary>
     public CollectionObjectives Talk(Quest quest, string name, string itemId, Vector3 person)
     {
         CollectionObjectives objective = Collect(quest, name, itemId, 1, showCount: false);
-        Beacon(objective.Transform, person, MissionPlaces.PersonRadius);
+        Beacon(objective.Transform, person, MissionPlaces.PersonRadius).AddComponent<PathTarget>();
         return objective;
     }
 
