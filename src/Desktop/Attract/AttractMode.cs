@@ -48,7 +48,7 @@ public sealed class AttractMode : IDisposable
         if (_demo is not null)
         {
             _demo.RunFrame();
-            if (_playerActed()) Stop();
+            if (_playerActed()) Stop("Attract mode ended by the player");
             return;
         }
         _player.RunFrame();
@@ -70,7 +70,7 @@ public sealed class AttractMode : IDisposable
         world.LoadSceneNow(GameScenes.FirstScene);
     }
 
-    private void Stop()
+    private void Stop(string why)
     {
         // Its objects go now, so the window lets go of their sounds and meshes; not the host's
         // Dispose, which would close the player's window.
@@ -90,11 +90,11 @@ public sealed class AttractMode : IDisposable
         }
         _demoDirectory = null;
         _player.World.MakeCurrent();
-        _player.World.Services.Log.Debug("Attract mode ended by the player");
+        _player.World.Services.Log.Debug(why);
     }
 
     public void Dispose()
     {
-        if (_demo is not null) Stop();
+        if (_demo is not null) Stop("Attract mode ended with the game");
     }
 }
