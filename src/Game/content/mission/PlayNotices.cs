@@ -4,7 +4,8 @@ using QuestSystem;
 
 /// <summary>
 /// The notifications a mission raises from its scene wiring: a main one with the mission's summary
-/// when its quest starts, a small one each time a ride's mini-game task is done, the refreshable
+/// when its quest starts, the refreshable small one each time a ride's mini-game task is done (a
+/// ride's run of tasks keeps one line clear of its score card), the refreshable
 /// small one naming what was just picked up, and, after the level banner, a main one telling the
 /// player how to find the way.
 /// </summary>
@@ -30,6 +31,7 @@ internal static class PlayNotices
         SceneObject notices = world.CreateObject("Play Notices");
         NotificationRequest task = notices.AddComponent<NotificationRequest>();
         task.text = TaskDone;
+        task.refreshable = true;
         foreach (MiniGame game in world.FindAll<MiniGame>(includeInactive: true)) game.OnTaskComplete.Add(task.Show);
 
         PickupNotice picked = notices.AddComponent<PickupNotice>();

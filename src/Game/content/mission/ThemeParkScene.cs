@@ -38,7 +38,8 @@ internal static class ThemeParkScene
         PlayerCanvas hud = GameplayHud.Build(world, out ItemSlot[] inventory);
         UIGroup banner = LevelBanner.Build(hud.Transform);
         NotificationStacks.Build(world, hud.Transform);
-        GuideButton.Build(world, hud.Transform);
+        // On the touch controls, so it makes way for a ride's panel with them.
+        GuideButton.Build(world, hud.TpsUI!.Transform);
         var pickups = new PickupFactory(world);
         ParkPickups.Build(pickups, inventory);
         InstructionMarkers.Build(pickups);

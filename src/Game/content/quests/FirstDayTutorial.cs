@@ -24,7 +24,7 @@ internal static class FirstDayTutorial
         World world = kit.World;
         TouchInputOverlay overlay = TutorialHud.Overlay(hud);
         SceneObject run = hud.TpsUI!.Transform.Find(TutorialHud.RunButtonName)!.SceneObject;
-        SceneObject guide = hud.Transform.Find(GuideButton.ButtonName)!.SceneObject;
+        SceneObject guide = hud.TpsUI.Transform.Find(GuideButton.ButtonName)!.SceneObject;
 
         SceneObject holder = world.CreateObject("TutorialManager", quest);
         var manager = holder.AddComponent<TutorialManager>();
@@ -92,7 +92,7 @@ internal static class FirstDayTutorial
     /// <summary>A pulsing arrow on the right half of the screen, where a drag turns the view.</summary>
     private static SceneObject LookPointer(PlayerCanvas hud)
     {
-        UIImage arrow = AddIcon(hud.Transform, "LookIndicator", GameIcons.ArrowRight, Right, new Vector2(-420f, 0f), 200f, Gold);
+        UIImage arrow = AddIcon(hud.TpsUI!.Transform, "LookIndicator", GameIcons.ArrowRight, Right, new Vector2(-420f, 0f), 200f, Gold);
         SceneObject pointer = arrow.SceneObject;
         TutorialHud.Pulse(pointer);
         pointer.SetActive(false);

@@ -36,12 +36,13 @@ internal static class TutorialHud
     /// <summary>The explanation card low in the middle, above the touch controls; its text is the tutorial's line.</summary>
     public static UIText AddExplanationCard(PlayerCanvas hud)
     {
-        UIImage card = CreateBackdrop(hud.Transform, CardName, Bottom, new Vector2(0f, 230f), new Vector2(1000f, 110f));
+        // On the touch controls, so it makes way for a ride's panel with them.
+        UIImage card = CreateBackdrop(hud.TpsUI!.Transform, CardName, Bottom, new Vector2(0f, 230f), new Vector2(1000f, 130f));
         card.CornerRadius = 30f;
         var shown = card.SceneObject.AddComponent<MissionCard>();
         shown.card = UIFactory.AddGroup(card.SceneObject, 0f);
         AddIcon(card.Transform, "Icon", GameIcons.Star, Left, new Vector2(24f, 0f), 64f, Gold);
-        UIText line = CreateLabel(card.Transform, "Explanation", "", Left, new Vector2(100f, 0f), new Vector2(880f, 100f), 36, Text, TextAnchor.MiddleLeft);
+        UIText line = CreateLabel(card.Transform, "Explanation", "", Left, new Vector2(100f, 0f), new Vector2(880f, 124f), 36, Text, TextAnchor.MiddleLeft);
         line.RichText = true;
         shown.line = line;
         return line;
