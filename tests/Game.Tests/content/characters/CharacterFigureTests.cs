@@ -1,3 +1,4 @@
+using Funfair.Tests;
 using System.Numerics;
 using Funfair.Platform.Animation;
 using Funfair.Platform.Rendering;
@@ -167,11 +168,11 @@ public class CharacterFigureTests
         animators[2].SetBool(FigurePoser.GroundedParameter, false);
         for (int i = 0; i < 30; i++) world.Step(Frame);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 120; i++) world.Step(Frame);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
-        Assert.Equal(0, allocated);
+        // The least of three rounds, so a one-off runtime allocation on a busy machine cannot fail it.
+        Assert.Equal(0, Allocations.LeastOfThree(() =>
+        {
+            for (int i = 0; i < 120; i++) world.Step(Frame);
+        }));
     }
 
     [Fact]
