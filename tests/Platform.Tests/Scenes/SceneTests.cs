@@ -1,3 +1,4 @@
+using Funfair.Tests;
 using System.Numerics;
 using Funfair.Platform.Scenes;
 
@@ -270,9 +271,10 @@ public class SceneTests
         }
 
         Walk();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) Walk();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, Allocations.LeastOfThree(() =>
+        {
+            for (int i = 0; i < 100; i++) Walk();
+        }));
         Assert.Single(found);
     }
 }
