@@ -12,7 +12,7 @@ internal static class StartMenuPanel
     public static SceneObject Build(Transform canvas, MainMenu menu, GameSettings settings, UISounds sounds, SettingsMenu settingsMenu)
     {
         UIRect panel = CreatePanel(canvas, "MenuPanel", Vector2.Zero);
-        Transform column = CreateBackdrop(panel.Transform, "Column", Left, new Vector2(70f, 0f), new Vector2(640f, 900f)).Transform;
+        Transform column = CreateBackdrop(panel.Transform, "Column", Left, new Vector2(70f, 0f), new Vector2(640f, 950f)).Transform;
 
         CreateLabel(column, "Title", "Funfair", Top, new Vector2(0f, -60f), new Vector2(600f, 150f), 128, Gold, bold: true);
         CreateLabel(column, "Subtitle", SplashTitle.Subtitle, Top, new Vector2(0f, -200f), new Vector2(600f, 50f), 34, Text);
