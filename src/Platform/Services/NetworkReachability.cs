@@ -10,8 +10,9 @@ namespace Funfair.Platform.Services;
 /// unknown state; those count when they hold an address beyond loopback and link-local. No
 /// traffic is sent. <see cref="Override"/> forces the answer for the command line and tests.
 /// Only changes of the answer are logged, since it is asked every second. The interfaces are read
-/// on the first detected answer and again when the system reports a change (see
-/// <see cref="InterfaceWatch"/>), so asking costs a frame nothing.
+/// when the service is made (or on the first detected answer, if detection is switched on later)
+/// and again when the system reports a change (see <see cref="InterfaceWatch"/>), so asking costs
+/// a frame nothing.
 /// </summary>
 public sealed class NetworkReachability : INetworkReachability, IDisposable
 {
@@ -23,6 +24,9 @@ public sealed class NetworkReachability : INetworkReachability, IDisposable
     {
         _log = log;
         Override = forced;
+        // The first reading of the interfaces allocates about 70 KB: done here, while the game
+        // loads, it does not land on whichever frame first asks.
+        if (forced == NetworkOverride.Detect) _watch = new InterfaceWatch(ReadInterfaces, listen: true);
     }
 
     public NetworkOverride Override { get; set; }

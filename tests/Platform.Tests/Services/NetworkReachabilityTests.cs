@@ -61,6 +61,20 @@ public sealed class NetworkReachabilityTests : IDisposable
     }
 
     [Fact]
+    public void The_interfaces_are_read_when_the_service_is_made_not_on_the_first_ask()
+    {
+        // A first service and ask, so that the measured one finds its code compiled.
+        using (var warm = new NetworkReachability(_log)) _ = warm.IsReachable;
+        long made = GC.GetAllocatedBytesForCurrentThread();
+        using var network = new NetworkReachability(_log);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        _ = network.IsReachable;
+        long asked = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(asked < (before - made) / 4, $"the first ask allocated {asked} bytes, making the service {before - made}");
+    }
+
+    [Fact]
     public void Asking_again_reads_the_last_answer_without_touching_the_interfaces_or_allocating()
     {
         using var network = new NetworkReachability(_log);
