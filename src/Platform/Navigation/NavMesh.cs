@@ -15,13 +15,12 @@ public sealed class NavMesh
     private readonly List<NavMeshObstacle> _obstacles = new();
     private readonly List<NavMeshShape> _shapes = new();
     private readonly NavMeshPathfinder _pathfinder = new();
+    private readonly NavMeshObstacleGrid _grid;
     private NavMeshSurface? _surface;
     private NavMeshData? _data;
     private bool _dirty = true;
 
-    private NavMesh()
-    {
-    }
+    private NavMesh() => _grid = new NavMeshObstacleGrid(_obstacles);
 
     /// <summary>The mesh of <paramref name="world"/>, made on first use.</summary>
     public static NavMesh For(World world) => world.GetOrAdd(static _ => new NavMesh());
@@ -38,7 +37,16 @@ public sealed class NavMesh
     /// <summary>The height of the mesh's ground.</summary>
     public float GroundHeight => Data?.GroundY ?? 0f;
 
-    internal IReadOnlyList<NavMeshObstacle> Obstacles => _obstacles;
+    /// <summary>
+    /// The obstacles that may push a point at <paramref name="point"/> out by
+    /// <paramref name="clearance"/>, in the order they were added, only those after the one at
+    /// <paramref name="after"/> in that order (see <see cref="NavMeshObstacleGrid.Entry.Index"/>).
+    /// The list is the mesh's own, refilled by the next call.
+    /// </summary>
+    internal IReadOnlyList<NavMeshObstacle> ObstaclesNear(Vector2 point, float clearance, int after) =>
+        _grid.Near(point, NavMeshObstacle.Reach(clearance), after);
+
+    internal void ObstacleMoved(NavMeshObstacle obstacle) => _grid.Moved(obstacle);
 
     /// <summary>Rebuilds the mesh now, from the surface and the carving obstacles as they stand.</summary>
     public void Build()
@@ -122,12 +130,14 @@ public sealed class NavMesh
     internal void Add(NavMeshObstacle obstacle)
     {
         _obstacles.Add(obstacle);
+        _grid.Invalidate();
         if (obstacle.Carving) _dirty = true;
     }
 
     internal void Remove(NavMeshObstacle obstacle)
     {
         _obstacles.Remove(obstacle);
+        _grid.Invalidate();
         if (obstacle.IsCarved || obstacle.Carving) _dirty = true;
     }
 

@@ -194,7 +194,10 @@ public sealed class NavMeshAgent : Component
     private Vector2 StepRoundObstacles(NavMesh mesh, Vector2 from, Vector2 to)
     {
         bool pushed = false;
-        IReadOnlyList<NavMeshObstacle> obstacles = mesh.Obstacles;
+        // Only the obstacles near the point can push it; after a push the point has moved, so the
+        // rest (those later in the mesh's order, as a scan of them all would meet them) are
+        // looked up again round the new point.
+        IReadOnlyList<NavMeshObstacle> obstacles = mesh.ObstaclesNear(to, Radius, -1);
         for (int i = 0; i < obstacles.Count; i++)
         {
             NavMeshObstacle obstacle = obstacles[i];
@@ -206,7 +209,11 @@ public sealed class NavMeshAgent : Component
             Vector2 step = to - from;
             Vector2 slide = step - MathF.Min(0f, Vector2.Dot(step, normal)) * normal;
             if (slide.LengthSquared() < 0.01f * step.LengthSquared()) slide = new Vector2(-normal.Y, normal.X) * step.Length();
-            to = obstacle.PushOut(from + slide, Radius);
+            Vector2 pushedTo = obstacle.PushOut(from + slide, Radius);
+            if (pushedTo == to) continue;
+            to = pushedTo;
+            obstacles = mesh.ObstaclesNear(to, Radius, obstacle.GridEntry.Index);
+            i = -1;
         }
         // Pushed off the path's line, it may have left the mesh: back to the nearest walkable point.
         if (pushed && !mesh.IsWalkable(new Vector3(to.X, 0f, to.Y))

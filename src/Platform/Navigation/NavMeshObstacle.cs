@@ -12,16 +12,23 @@ namespace Funfair.Platform.Navigation;
 /// </summary>
 public sealed class NavMeshObstacle : Component
 {
-    public NavMeshObstacleShape Shape = NavMeshObstacleShape.Box;
+    private NavMeshObstacleShape _shape = NavMeshObstacleShape.Box;
+    private Vector3 _center;
+    private Vector3 _size = Vector3.One;
+    private float _radius = 0.5f;
+
+    // Each change to the footprint's inputs tells the mesh's index of obstacles at once, so agents
+    // stepping later in the same frame see the footprint as it stands.
+    public NavMeshObstacleShape Shape { get => _shape; set => Reshape(ref _shape, value); }
 
     /// <summary>Centre of the footprint in the object's local space.</summary>
-    public Vector3 Center;
+    public Vector3 Center { get => _center; set => Reshape(ref _center, value); }
 
     /// <summary>Box size in local space; only x and z count.</summary>
-    public Vector3 Size = Vector3.One;
+    public Vector3 Size { get => _size; set => Reshape(ref _size, value); }
 
     /// <summary>Circle radius in local space, scaled by the larger of the object's x and z scales.</summary>
-    public float Radius = 0.5f;
+    public float Radius { get => _radius; set => Reshape(ref _radius, value); }
 
     public bool Carving;
 
@@ -30,12 +37,16 @@ public sealed class NavMeshObstacle : Component
     private NavMesh? _mesh;
     private NavMeshShape _carved;
 
-    // The footprint as last worked out, and what it was worked out from: every agent asks for it
-    // every frame, and it changes only when the object or these fields do.
+    private Action? _onMoved;
+
+    // The footprint as last worked out, and the transform version it was worked out at (-1 after
+    // a change to the fields above): agents ask for it every frame, and it seldom changes.
     private NavMeshShape _footprint;
     private Vector2 _boundsMin, _boundsMax;
     private int _footprintVersion = -1;
-    private (NavMeshObstacleShape Shape, Vector3 Center, Vector3 Size, float Radius) _footprintOf;
+
+    /// <summary>Where the mesh's index of obstacles keeps this one.</summary>
+    internal NavMeshObstacleGrid.Entry GridEntry;
 
     /// <summary>Whether the mesh as last built has this obstacle cut out.</summary>
     internal bool IsCarved { get; private set; }
@@ -63,8 +74,7 @@ public sealed class NavMeshObstacle : Component
     internal Vector2 PushOut(Vector2 point, float clearance)
     {
         RefreshFootprint();
-        // A little beyond the clearance, so that rounding at the box's edge never skips a push.
-        float margin = clearance * 1.001f + 1e-4f;
+        float margin = Reach(clearance);
         if (point.X < _boundsMin.X - margin || point.Y < _boundsMin.Y - margin || point.X > _boundsMax.X + margin || point.Y > _boundsMax.Y + margin)
         {
             return point;
@@ -72,17 +82,39 @@ public sealed class NavMeshObstacle : Component
         return _footprint.PushOut(point, clearance);
     }
 
+    /// <summary>
+    /// How far beyond the footprint's box a point may lie and still be pushed by
+    /// <see cref="PushOut"/>: a little beyond the clearance, so that rounding at the box's edge
+    /// never skips a push.
+    /// </summary>
+    internal static float Reach(float clearance) => clearance * 1.001f + 1e-4f;
+
+    /// <summary>The box in (x, z) that holds the footprint as it stands now.</summary>
+    internal void GetBounds(out Vector2 min, out Vector2 max)
+    {
+        RefreshFootprint();
+        min = _boundsMin;
+        max = _boundsMax;
+    }
+
     private void RefreshFootprint()
     {
         Transform transform = Transform;
-        var of = (Shape, Center, Size, Radius);
-        if (transform.Version == _footprintVersion && of == _footprintOf) return;
+        if (transform.Version == _footprintVersion) return;
         // Working out the footprint reads the world matrix, so the next change counts in the version.
         _footprint = Footprint;
         _footprint.GetBounds(0f, out _boundsMin, out _boundsMax);
         _footprintVersion = transform.Version;
-        _footprintOf = of;
     }
+
+    private void Reshape<T>(ref T field, T value)
+    {
+        field = value;
+        _footprintVersion = -1;
+        Moved();
+    }
+
+    private void Moved() => _mesh?.ObstacleMoved(this);
 
     /// <summary>Called by the mesh as it builds: records what it cut out, and whether it cut anything.</summary>
     internal bool Bake(out NavMeshShape footprint)
@@ -96,10 +128,12 @@ public sealed class NavMeshObstacle : Component
     {
         _mesh = NavMesh.For(World);
         _mesh.Add(this);
+        Transform.VersionChanged += _onMoved ??= Moved;
     }
 
     protected override void OnDisable()
     {
+        Transform.VersionChanged -= _onMoved;
         _mesh?.Remove(this);
         _mesh = null;
         IsCarved = false;

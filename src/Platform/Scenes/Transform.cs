@@ -27,6 +27,12 @@ public sealed class Transform
     /// whose matrix is still out of date does not count again. Lets a system skip unmoved objects.
     /// </summary>
     internal int Version => _version;
+
+    /// <summary>
+    /// Raised as <see cref="Version"/> changes, so that an index over many objects (the obstacles
+    /// agents step round) hears of a move at once instead of comparing every version on every query.
+    /// </summary>
+    internal event Action? VersionChanged;
     public Transform? Parent { get; private set; }
     public int ChildCount => _children.Count;
     public Transform GetChild(int index) => _children[index];
@@ -286,6 +292,7 @@ public sealed class Transform
         if (_dirty) return;
         _dirty = true;
         _version++;
+        VersionChanged?.Invoke();
         foreach (Transform child in _children) child.MarkDirty();
     }
 
