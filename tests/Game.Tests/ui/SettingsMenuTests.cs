@@ -60,12 +60,7 @@ public class SettingsMenuTests
         using TestGame game = ParkGame();
         FreeLookCameraRig rig = GameManager.Instance!.playerCam!;
 
-        float Drag()
-        {
-            float before = rig.Pitch;
-            game.Drag(new Vector2(1500f, 700f), new Vector2(1500f, 600f));
-            return rig.Pitch - before;
-        }
+        float Drag() => ChangeOf(() => rig.Pitch, () => game.Drag(new Vector2(1500f, 700f), new Vector2(1500f, 600f)));
 
         float normal = Drag();
         game.Press(Key.Escape);
@@ -90,12 +85,7 @@ public class SettingsMenuTests
         using TestGame game = ParkGame();
         FreeLookCameraRig rig = GameManager.Instance!.playerCam!;
 
-        float Drag()
-        {
-            float before = rig.Yaw;
-            game.Drag(new Vector2(1400f, 700f), new Vector2(1500f, 700f));
-            return rig.Yaw - before;
-        }
+        float Drag() => ChangeOf(() => rig.Yaw, () => game.Drag(new Vector2(1400f, 700f), new Vector2(1500f, 700f)));
 
         float normal = Drag();
         PlayerSettings.For(game.World).LookSensitivity = 200;
@@ -150,5 +140,13 @@ public class SettingsMenuTests
         menu.Game.Click("Reset to defaults");
         Assert.False(ControlScheme.IsClassic(menu.World));
         Assert.Equal("Modern", menu.World.FindObject("Controls")!.GetComponentInChildren<UIText>()!.Text);
+    }
+
+    // How far a drag turns the rig on one axis.
+    private static float ChangeOf(Func<float> read, Action drag)
+    {
+        float before = read();
+        drag();
+        return read() - before;
     }
 }
