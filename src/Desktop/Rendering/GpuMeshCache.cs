@@ -7,9 +7,7 @@ namespace Funfair.Desktop.Rendering;
 /// <summary>
 /// GPU copies of platform meshes, uploaded on first draw and again when a mesh's version moves
 /// on (in place when the sizes still fit). Meshes not drawn for a while are freed, so ribbons
-/// rebuilt on every path and objects of unloaded scenes do not pile up in video memory. Each
-/// upload notes whether the mesh is smooth: some triangle has corners whose normals part, a
-/// rounded surface that lighting per vertex would flatten.
+/// rebuilt on every path and objects of unloaded scenes do not pile up in video memory.
 /// </summary>
 internal sealed unsafe class GpuMeshCache : IDisposable
 {
@@ -21,22 +19,18 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         public Mesh Gpu;
         public int Version;
         public long LastUsed;
-        public bool Smooth;
     }
-
-    // About two degrees: the normals of a flat face's corners agree to rounding.
-    private const float SameNormal = 0.9994f;
 
     private readonly Dictionary<PMesh, Entry> _entries = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The GPU mesh of <paramref name="mesh"/> and whether it is smooth, or false when it has nothing to draw.</summary>
-    public bool TryGet(PMesh mesh, long frame, out Mesh gpu, out bool smooth)
+    /// <summary>The GPU mesh of <paramref name="mesh"/>, or false when it has nothing to draw.</summary>
+    public bool TryGet(PMesh mesh, long frame, out Mesh gpu)
     {
         if (!_entries.TryGetValue(mesh, out Entry? entry))
         {
-            if (mesh.Triangles.Length == 0) { gpu = default; smooth = false; return false; }
+            if (mesh.Triangles.Length == 0) { gpu = default; return false; }
             entry = new Entry { Version = mesh.Version };
-            entry.Gpu = Upload(mesh, out entry.Smooth);
+            entry.Gpu = Upload(mesh);
             _entries[mesh] = entry;
         }
         else if (entry.Version != mesh.Version)
@@ -45,7 +39,6 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         }
         entry.LastUsed = frame;
         gpu = entry.Gpu;
-        smooth = entry.Smooth;
         return gpu.TriangleCount > 0;
     }
 
@@ -76,12 +69,11 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (!sameSize)
         {
             Free(entry.Gpu);
-            entry.Smooth = false;
-            entry.Gpu = mesh.Triangles.Length == 0 ? default : Upload(mesh, out entry.Smooth);
+            entry.Gpu = mesh.Triangles.Length == 0 ? default : Upload(mesh);
             return;
         }
         Mesh gpu = entry.Gpu;
-        entry.Smooth = Fill(ref gpu, mesh);
+        Fill(ref gpu, mesh);
         int n = gpu.VertexCount;
         Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexVertices, gpu.Vertices, n * 3 * sizeof(float), 0);
         Raylib.UpdateMeshBuffer(gpu, Mesh.VboIdIndexNormals, gpu.Normals, n * 3 * sizeof(float), 0);
@@ -95,7 +87,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         if (gpu.VboId != null) Raylib.UnloadMesh(gpu);
     }
 
-    private static Mesh Upload(PMesh mesh, out bool smooth)
+    private static Mesh Upload(PMesh mesh)
     {
         mesh.Validate();
         var gpu = new Mesh(mesh.Vertices.Length, mesh.TriangleCount);
@@ -103,14 +95,14 @@ internal sealed unsafe class GpuMeshCache : IDisposable
         gpu.AllocNormals();
         gpu.AllocIndices();
         if (mesh.Colors is not null) gpu.AllocColors();
-        smooth = Fill(ref gpu, mesh);
+        Fill(ref gpu, mesh);
         // Dynamic: ribbons and other built meshes are rewritten in place.
         Raylib.UploadMesh(ref gpu, dynamic: true);
         return gpu;
     }
 
-    // Mirrors into raylib's space (see RaylibSpace): z negated, winding reversed. True when the mesh is smooth.
-    private static bool Fill(ref Mesh gpu, PMesh mesh)
+    // Mirrors into raylib's space (see RaylibSpace): z negated, winding reversed.
+    private static void Fill(ref Mesh gpu, PMesh mesh)
     {
         Span<Vector3> vertices = gpu.VerticesAs<Vector3>();
         Span<Vector3> normals = gpu.NormalsAs<Vector3>();
@@ -140,20 +132,7 @@ internal sealed unsafe class GpuMeshCache : IDisposable
             Span<Color> target = gpu.ColorsAs<Color>();
             for (int i = 0; i < colors.Length; i++) target[i] = RaylibSpace.Color(colors[i]);
         }
-        return IsSmooth(normals, indices);
     }
-
-    private static bool IsSmooth(ReadOnlySpan<Vector3> normals, ReadOnlySpan<ushort> indices)
-    {
-        for (int i = 0; i + 2 < indices.Length; i += 3)
-        {
-            Vector3 a = normals[indices[i]];
-            if (Apart(a, normals[indices[i + 1]]) || Apart(a, normals[indices[i + 2]])) return true;
-        }
-        return false;
-    }
-
-    private static bool Apart(Vector3 a, Vector3 b) => Vector3.Dot(a, b) < SameNormal * MathF.Sqrt(a.LengthSquared() * b.LengthSquared());
 
     // For meshes built without normals: area-weighted face normals, in raylib's counter-clockwise winding.
     private static void SmoothNormals(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<ushort> indices, Span<Vector3> normals)

@@ -7,9 +7,10 @@ namespace Funfair.Desktop.Rendering;
 /// The surface shader: vertex colour × material colour, lit by a hemisphere ambient, one sun and
 /// (per fragment only) up to <see cref="MaxPointLights"/> point lights, plus emission, then
 /// exponential distance fog. One variant lights each vertex: software GL pays for every fragment
-/// and for every value handed from vertex to fragment, and a flat face looks the same either way.
-/// The other lights each fragment, for smooth surfaces (which lighting per vertex would flatten)
-/// and for the pools of lamp light on a ground of few, large triangles. Fog is worked out per
+/// and for every value handed from vertex to fragment, a flat face looks the same either way, and
+/// a rounded one nearly so, since the light is diffuse only and blends smoothly between corners.
+/// The other lights each fragment, for the pools of lamp light, which a ground of few, large
+/// triangles would lose between its corners. Fog is worked out per
 /// fragment in both, so a large ground triangle fades right. Back faces light as their front, so
 /// ribbons read the same from both sides. All vectors are in raylib's (mirrored) space. raylib
 /// fills mvp, matModel, matNormal and colDiffuse itself.

@@ -26,7 +26,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     // Measured on the park under llvmpipe: 4,000 to 12,000 do about as well; every mesh or two is slower than none.
     private const int TrianglesPerFlush = 6000;
 
-    // Flat surfaces are lit per vertex; smooth ones, and those a visible point light reaches, per fragment.
+    // Surfaces are lit per vertex, those a visible point light reaches per fragment (see LitShader).
     private readonly LitShader _shader = new(perFragment: false);
     private readonly LitShader _fragmentShader = new(perFragment: true);
     private readonly GpuMeshCache _meshes = new();
@@ -282,8 +282,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     private void Add(DrawItem item, PMesh? mesh, in Matrix4x4 model)
     {
-        if (mesh is null || !_meshes.TryGet(mesh, _frame, out item.Gpu, out bool smooth)) return;
-        item.PerFragment |= smooth;
+        if (mesh is null || !_meshes.TryGet(mesh, _frame, out item.Gpu)) return;
         item.Model = RaylibSpace.Model(model);
         _items.Add(item);
     }
