@@ -10,7 +10,8 @@ namespace Funfair.Desktop.Rendering;
 /// colour below), the horizon line moving with the camera's pitch (roll is ignored). The bands
 /// are a screen of quads just inside the far plane, drawn after the opaque meshes with the depth
 /// test on and depth writes off, so that software GL shades only the pixels no mesh covered, and
-/// through a shader that only passes the colour on: drawn first over the whole screen through
+/// through a shader that only passes the colour on; bands of the horizon colour alone, which the
+/// screen was cleared to, are left out (in the park, everything below the horizon): drawn first over the whole screen through
 /// raylib's texture-sampling shader, the sky took about 14 ms of one rasteriser thread a frame.
 /// </summary>
 internal sealed class SkyPass : IDisposable
@@ -86,6 +87,7 @@ internal sealed class SkyPass : IDisposable
         // A touch wider than the view, so that no column at either edge is left out.
         float distance = _far * FarShare, halfWidth = distance * tanHalf * _aspect * 1.05f;
         Vector3 centre = _eye + _forward * distance, across = _right * halfWidth;
+        Color clear = RaylibSpace.Color(_horizon);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
@@ -99,6 +101,8 @@ internal sealed class SkyPass : IDisposable
             Vector3 lower = centre + _up * (Ndc(y1, height) * tanHalf * distance);
             Color c0 = RaylibSpace.Color(At(y0, height, pitch, tanHalf));
             Color c1 = RaylibSpace.Color(At(y1, height, pitch, tanHalf));
+            // The screen was cleared to the horizon colour: a band of that colour only would repaint it.
+            if (Same(c0, clear) && Same(c1, clear)) continue;
             Vertex(upper - across, c0);
             Vertex(lower - across, c1);
             Vertex(lower + across, c1);
@@ -111,6 +115,8 @@ internal sealed class SkyPass : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);
+
+    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private static float Ndc(int y, int height) => 1f - 2f * y / height;
 
