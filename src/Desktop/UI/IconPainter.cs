@@ -55,8 +55,20 @@ internal sealed class IconPainter
     public static Color Shade(Color c, float k) =>
         new((byte)Math.Clamp(c.R * k, 0f, 255f), (byte)Math.Clamp(c.G * k, 0f, 255f), (byte)Math.Clamp(c.B * k, 0f, 255f), c.A);
 
-    /// <summary>Segments for a circle of this radius in pixels: smooth at any size, cheap when small.</summary>
-    public static int Segments(float radius) => Math.Clamp((int)(radius * 0.8f), 16, 96);
+    // How far a chord may stray inside the true curve, in pixels: the one-pixel fringe covers it.
+    private const float MaxStray = 0.3f;
+
+    /// <summary>
+    /// Segments for an arc of this radius in pixels and sweep in degrees: enough that no chord
+    /// strays more than <see cref="MaxStray"/> from the curve, and no more, since software GL pays
+    /// for every thin triangle (a 130-pixel ring takes 47, not 96).
+    /// </summary>
+    public static int Segments(float radius, float sweepDegrees = 360f)
+    {
+        if (radius <= MaxStray) return 4;
+        float step = 2f * MathF.Acos(1f - MaxStray / radius);
+        return Math.Clamp((int)MathF.Ceiling(MathF.Abs(sweepDegrees) * (MathF.PI / 180f) / step), 4, 128);
+    }
 
     /// <summary>The colour of a fringe pixel: half the coverage.</summary>
     public static Color Fringe(Color c) => c with { A = (byte)(c.A / 2) };
@@ -65,7 +77,7 @@ internal sealed class IconPainter
     {
         float radius = r * s.Size;
         Vector2 center = s.At(at);
-        int segments = Segments(radius);
+        int segments = Segments(radius + 1f);
         Raylib.DrawCircleSector(center, radius, 0f, 360f, segments, c);
         if (_feather) Raylib.DrawRing(center, radius, radius + 1f, 0f, 360f, segments, Fringe(c));
     }
@@ -74,7 +86,7 @@ internal sealed class IconPainter
     {
         Vector2 center = s.At(at);
         float ri = inner * s.Size, ro = outer * s.Size;
-        int segments = Segments(ro);
+        int segments = Segments(ro + 1f, to - from);
         Raylib.DrawRing(center, ri, ro, from, to, segments, c);
         if (!_feather) return;
         Raylib.DrawRing(center, ro, ro + 1f, from, to, segments, Fringe(c));
@@ -86,8 +98,8 @@ internal sealed class IconPainter
         Vector2 pa = s.At(a), pb = s.At(b);
         float w = width * s.Size;
         Raylib.DrawLineEx(pa, pb, w, c);
-        Raylib.DrawCircleSector(pa, w * 0.5f, 0f, 360f, Segments(w), c);
-        Raylib.DrawCircleSector(pb, w * 0.5f, 0f, 360f, Segments(w), c);
+        Raylib.DrawCircleSector(pa, w * 0.5f, 0f, 360f, Segments(w * 0.5f), c);
+        Raylib.DrawCircleSector(pb, w * 0.5f, 0f, 360f, Segments(w * 0.5f), c);
     }
 
     /// <summary>A filled triangle in either winding (raylib culls the other one).</summary>

@@ -98,7 +98,7 @@ public sealed class UIRenderer : IDisposable
             if (radius >= 0.5f)
             {
                 float roundness = 2f * radius / MathF.Min(rect.Width, rect.Height);
-                int segments = Math.Clamp((int)(radius * 0.5f), 4, 24);
+                int segments = IconPainter.Segments(radius + 1f, 90f);
                 Raylib.DrawRectangleRounded(r, roundness, segments, color);
                 // The lines lie just outside the rectangle: a soft rim instead of stair steps.
                 Raylib.DrawRectangleRoundedLinesEx(r, roundness, segments, 1f, IconPainter.Fringe(color));
