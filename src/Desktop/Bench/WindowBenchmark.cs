@@ -19,8 +19,10 @@ public static class WindowBenchmark
 {
     public const int WarmUpFrames = 120;
     public const int MeasuredFrames = 600;
-    private const int Rounds = 5;
-    private const int FramesPerRound = 300;
+    // Short blocks, many of them: this shared machine's speed drifts over seconds, and blocks
+    // taken close together meet the same drift (5 blocks of 300 frames spread 0.6–1.0).
+    private const int Rounds = 30;
+    private const int FramesPerRound = 50;
 
     /// <param name="dataDirectory">Where F12 screenshots of the benchmark window go.</param>
     public static int Run(int width, int height, string dataDirectory, TextWriter output)
@@ -53,9 +55,9 @@ public static class WindowBenchmark
             output.WriteLine($"window splash/bare: {splash.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate " +
                 $"({bare.FramesPerSecond / splash.FramesPerSecond:0.0} times slower)");
 
-            MeasureView(backend, output, "park", null, WarmUpFrames, FramesPerRound);
+            MeasureView(backend, output, "park", null, WarmUpFrames, Rounds, FramesPerRound);
             // Few enough frames to stay within the wheel's 24-second ride at a slow frame rate.
-            MeasureView(backend, output, "ride", host => BenchRide.Board(host, "Sky Wheel"), 60, 60);
+            MeasureView(backend, output, "ride", host => BenchRide.Board(host, "Sky Wheel"), 60, Rounds / 2, 20);
             RenderBenchmark.Run(backend, output);
         }
         finally
@@ -93,7 +95,7 @@ public static class WindowBenchmark
     /// the view up (none: the player's camera at the gate).
     /// </summary>
     private static void MeasureView(RaylibBackend backend, TextWriter output, string label, Action<GameHost>? prepare,
-        int warmUpFrames, int framesPerRound)
+        int warmUpFrames, int rounds, int framesPerRound)
     {
         using var world = new BenchWorld(backend);
         prepare?.Invoke(world.Host);
@@ -110,24 +112,24 @@ public static class WindowBenchmark
         using var bare = new BareCopy(record);
         for (int i = 0; i < warmUpFrames; i++) bare.DrawFrame();
 
-        var parkMedians = new double[Rounds];
-        var bareMedians = new double[Rounds];
-        var ratios = new double[Rounds];
+        var parkMedians = new double[rounds];
+        var bareMedians = new double[rounds];
+        var ratios = new double[rounds];
         double bytes = 0;
-        for (int round = 0; round < Rounds; round++)
+        for (int round = 0; round < rounds; round++)
         {
             FrameStats park = FrameStats.Measure(world.Host.RunFrame, 0, framesPerRound);
             FrameStats copy = FrameStats.Measure(bare.DrawFrame, 0, framesPerRound);
             parkMedians[round] = park.MedianMilliseconds;
             bareMedians[round] = copy.MedianMilliseconds;
             ratios[round] = park.FramesPerSecond / copy.FramesPerSecond;
-            bytes += park.BytesPerFrame / Rounds;
+            bytes += park.BytesPerFrame / rounds;
         }
         double parkMedian = FrameStats.Median(parkMedians), bareMedian = FrameStats.Median(bareMedians);
         output.WriteLine($"window {label}: {backend.Screen.Width}x{backend.Screen.Height}, median frame {parkMedian:0.000} ms ({1000 / parkMedian:0} fps), " +
             $"{draws / warmUpFrames} meshes and {triangles / warmUpFrames} triangles a frame, {bytes:0.#} bytes allocated per frame on all threads");
         output.WriteLine($"window {label}'s bare copy: {record.Items.Count} meshes and {record.Triangles} triangles, median frame {bareMedian:0.000} ms ({1000 / bareMedian:0} fps)");
         output.WriteLine($"window {label}/bare copy: {FrameStats.Median(ratios):0.000} of the copy's frame rate [{ratios.Min():0.000}–{ratios.Max():0.000}] " +
-            $"over {Rounds} rounds of {framesPerRound} frames each");
+            $"over {rounds} rounds of {framesPerRound} frames each");
     }
 }
