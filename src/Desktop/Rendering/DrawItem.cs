@@ -14,8 +14,10 @@ internal struct DrawItem
     public float Depth;
     public bool Transparent;
     public bool TwoSided;
-    public bool PerFragment;
 
     /// <summary>Which of the frame's point lights reach the mesh, one bit each; only those are handed to its draw.</summary>
     public byte Lights;
+
+    /// <summary>Lit per fragment: only a mesh a point light reaches needs it (see LitShader).</summary>
+    public readonly bool PerFragment => Lights != 0;
 }

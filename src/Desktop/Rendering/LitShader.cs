@@ -10,8 +10,8 @@ namespace Funfair.Desktop.Rendering;
 /// and for every value handed from vertex to fragment, a flat face looks the same either way, and
 /// a rounded one nearly so, since the light is diffuse only and blends smoothly between corners.
 /// The other lights each fragment, for the pools of lamp light, which a ground of few, large
-/// triangles would lose between its corners. Fog is worked out per
-/// fragment in both, so a large ground triangle fades right. Back faces light as their front, so
+/// triangles would lose between its corners. Fog is worked out per fragment in both, so a large
+/// ground triangle fades right. Back faces light as their front, so
 /// ribbons read the same from both sides. All vectors are in raylib's (mirrored) space. raylib
 /// fills mvp, matModel, matNormal and colDiffuse itself.
 /// </summary>

@@ -31,5 +31,8 @@ internal static class RaylibSpace
 
     public static Vector3 Rgb(PColor c) => new(c.R, c.G, c.B);
 
+    /// <summary>Channel by channel: raylib's colour has no equality of its own, and the general one would box it.</summary>
+    public static bool Same(Raylib_cs.Color a, Raylib_cs.Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
+
     private static byte Byte(float v) => (byte)MathF.Round(Math.Clamp(v, 0f, 1f) * 255f);
 }

@@ -228,7 +228,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 Transparent = material.IsTransparent || fade < 1f,
                 Lights = LightsReaching(centre, radius),
             };
-            item.PerFragment = item.Lights != 0;
             if (item.Transparent && item.Tint.A == 0) continue;
 
             switch (renderer)

@@ -10,9 +10,10 @@ namespace Funfair.Desktop.Rendering;
 /// colour below), the horizon line moving with the camera's pitch (roll is ignored). The bands
 /// are a screen of quads just inside the far plane, drawn after the opaque meshes with the depth
 /// test on and depth writes off, so that software GL shades only the pixels no mesh covered, and
-/// through a shader that only passes the colour on; bands of the horizon colour alone, which the
-/// screen was cleared to, are left out (in the park, everything below the horizon): drawn first over the whole screen through
+/// through a shader that only passes the colour on: drawn first over the whole screen through
 /// raylib's texture-sampling shader, the sky took about 14 ms of one rasteriser thread a frame.
+/// Bands of the horizon colour alone, which the screen was cleared to, are left out (in the park,
+/// everything below the horizon).
 /// </summary>
 internal sealed class SkyPass : IDisposable
 {
@@ -102,7 +103,7 @@ internal sealed class SkyPass : IDisposable
             Color c0 = RaylibSpace.Color(At(y0, height, pitch, tanHalf));
             Color c1 = RaylibSpace.Color(At(y1, height, pitch, tanHalf));
             // The screen was cleared to the horizon colour: a band of that colour only would repaint it.
-            if (Same(c0, clear) && Same(c1, clear)) continue;
+            if (RaylibSpace.Same(c0, clear) && RaylibSpace.Same(c1, clear)) continue;
             Vertex(upper - across, c0);
             Vertex(lower - across, c1);
             Vertex(lower + across, c1);
@@ -115,8 +116,6 @@ internal sealed class SkyPass : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadShader(_shader);
-
-    private static bool Same(Color a, Color b) => a.R == b.R && a.G == b.G && a.B == b.B && a.A == b.A;
 
     private static float Ndc(int y, int height) => 1f - 2f * y / height;
 
