@@ -51,6 +51,11 @@ public abstract class Collider : Component
     internal Vector3 SyncedCenter { get; set; }
     internal Vector3 SyncedMeasures { get; set; }
     internal Quaternion SyncedRotation { get; set; }
+    /// <summary>The friction last given to this collider's static body.</summary>
+    internal float SyncedFriction { get; set; }
+
+    /// <summary>For a trigger: where it is in the world as of the last step.</summary>
+    internal TriggerPose Pose = new();
 
     /// <summary>For a trigger: the colliders overlapping it after the last step, and the list the next pass fills.</summary>
     internal List<TriggerOccupant> Inside { get; set; } = new();

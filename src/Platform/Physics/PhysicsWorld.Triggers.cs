@@ -12,6 +12,12 @@ public sealed partial class PhysicsWorld
 
     private readonly List<IDynamicTreeProxy> _candidates = new();
 
+    /// <summary>
+    /// The solid colliders rigidbodies carry, gathered at each placement; one removed since stays
+    /// listed until the next and is skipped.
+    /// </summary>
+    private readonly List<Collider> _movingSolids = new();
+
     /// <summary>Source of the marks that stand for "in this volume now" and "in it before" during one volume's pass.</summary>
     private int _mark;
 
@@ -24,28 +30,32 @@ public sealed partial class PhysicsWorld
     {
         foreach (Collider trigger in _triggers)
         {
-            Transform transform = trigger.Transform;
-            Vector3 position = transform.TransformPoint(trigger.Center);
-            Quaternion rotation = transform.Rotation;
-            Vector3 dimensions = trigger.ScaledDimensions(Vector3.Abs(transform.LossyScale));
-            JBoundingBox bounds = trigger.WorldBounds(dimensions, position, rotation);
-            JVector enginePosition = position;
-            JQuaternion engineRotation = rotation;
-
+            trigger.Pose.Refresh(trigger);
+            JBoundingBox bounds = trigger.Pose.Bounds;
             List<TriggerOccupant> now = trigger.InsideNext;
             now.Clear();
             int seen = ++_mark;
-            _candidates.Clear();
-            _engine.DynamicTree.Query(_candidates, in bounds);
-            foreach (IDynamicTreeProxy proxy in _candidates)
+            if (trigger.Owner is null)
             {
-                if (proxy is not RigidBodyShape shape || !_colliderByShape.TryGetValue(shape.ShapeId, out Collider? other)) continue;
-                if (other.SeenMark == seen || !Reports(trigger, other)) continue;
-                if (!trigger.Overlaps(dimensions, in enginePosition, in engineRotation, shape)) continue;
-                other.SeenMark = seen;
-                now.Add(new TriggerOccupant(other, other.Placement));
+                // A volume no rigidbody moves reports only colliders one does: a few boxes to test
+                // instead of a walk down the whole scene's tree.
+                foreach (Collider other in _movingSolids)
+                {
+                    if (other.Physics == this && other.Owner is not null && other.Shape is { } shape && !JBoundingBox.Disjoint(in bounds, shape.WorldBoundingBox))
+                        Admit(trigger, other, shape, seen);
+                }
             }
-            _candidates.Clear();
+            else
+            {
+                _candidates.Clear();
+                _engine.DynamicTree.Query(_candidates, in bounds);
+                foreach (IDynamicTreeProxy proxy in _candidates)
+                {
+                    if (proxy is RigidBodyShape shape && _colliderByShape.TryGetValue(shape.ShapeId, out Collider? other))
+                        Admit(trigger, other, shape, seen);
+                }
+                _candidates.Clear();
+            }
 
             // Marks instead of searching the lists: a crowd inside one volume stays linear.
             List<TriggerOccupant> before = trigger.Inside;
@@ -65,6 +75,18 @@ public sealed partial class PhysicsWorld
             trigger.Inside = now;
             trigger.InsideNext = before;
         }
+    }
+
+    /// <summary>Adds a candidate to the trigger's new contents if it reports it and their shapes really overlap.</summary>
+    private void Admit(Collider trigger, Collider other, RigidBodyShape shape, int seen)
+    {
+        if (other.SeenMark == seen || !Reports(trigger, other)) return;
+        ref readonly TriggerPose pose = ref trigger.Pose;
+        JVector position = pose.Position;
+        JQuaternion rotation = pose.Rotation;
+        if (!trigger.Overlaps(pose.Dimensions, in position, in rotation, shape)) return;
+        other.SeenMark = seen;
+        trigger.InsideNext.Add(new TriggerOccupant(other, other.Placement));
     }
 
     /// <summary>A trigger reacts to a collider when a rigidbody moves one of them, not both the same one, and the layers meet.</summary>

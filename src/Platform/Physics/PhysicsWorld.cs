@@ -215,6 +215,11 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             collider.Owner = owner;
             AttachShape(collider);
         }
+        _movingSolids.Clear();
+        foreach (Collider collider in _colliders)
+        {
+            if (collider.Owner is not null && collider.Shape is not null) _movingSolids.Add(collider);
+        }
     }
 
     /// <summary>The nearest rigidbody in the world on the collider's object or above it.</summary>
@@ -284,6 +289,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
             body.Orientation = transform.Rotation;
             collider.SyncedPosition = transform.Position;
             collider.SyncedRotation = transform.Rotation;
+            collider.SyncedFriction = float.NaN;
             collider.StaticBody = body;
         }
         ShapeFit fit = Fit(collider);
@@ -391,7 +397,12 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private static void ApplyFriction(Collider collider)
     {
         if (collider.Owner is { } owner) ApplyBodyFriction(owner);
-        else if (collider.StaticBody is { } body) SetFriction(body, collider.Friction);
+        else if (collider.StaticBody is { } body && collider.Friction != collider.SyncedFriction)
+        {
+            // Compared on the collider: the engine's body is not touched at all while nothing changes.
+            SetFriction(body, collider.Friction);
+            collider.SyncedFriction = collider.Friction;
+        }
     }
 
     /// <summary>The engine keeps one friction per body: a body of several colliders takes the largest.</summary>

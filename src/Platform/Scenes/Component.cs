@@ -21,10 +21,12 @@ namespace Funfair.Platform.Scenes;
 public abstract class Component
 {
     private SceneObject? _sceneObject;
+    // Held here as well: the physics and the per-frame calls read it for hundreds of components a frame.
+    private Transform? _transform;
     private bool _enabled = true;
 
     public SceneObject SceneObject => _sceneObject ?? throw new InvalidOperationException("The component is not attached.");
-    public Transform Transform => SceneObject.Transform;
+    public Transform Transform => _transform ?? throw new InvalidOperationException("The component is not attached.");
     public World World => SceneObject.World;
     public GameClock Clock => World.Clock;
     public InputState Input => World.Input;
@@ -62,6 +64,7 @@ public abstract class Component
     {
         if (_sceneObject is not null) throw new InvalidOperationException("A component belongs to one object.");
         _sceneObject = owner;
+        _transform = owner.Transform;
     }
 
     internal void MarkDestroyed() => IsAlive = false;

@@ -135,6 +135,28 @@ public class ContactTests
     }
 
     [Fact]
+    public void Friction_taken_off_static_ground_after_it_was_placed_holds_for_contacts_made_after()
+    {
+        BoxCollider rough = _scene.StaticBox("rough", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+        BoxCollider ice = _scene.StaticBox("ice", new Vector3(100, -0.5f, 0), new Vector3(40, 1, 40));
+        Rigidbody onRough = _scene.Crate("on rough", new Vector3(0, 2, 0), Vector3.One);
+        Rigidbody onIce = _scene.Crate("on ice", new Vector3(100, 2, 0), Vector3.One);
+        // A pair takes the larger friction of the two: the crates bring none of their own.
+        onRough.GetComponent<BoxCollider>()!.Friction = 0f;
+        onIce.GetComponent<BoxCollider>()!.Friction = 0f;
+        _scene.Frames(1);
+        // The engine fixes a contact's friction when the contact begins: change it before the crates land.
+        ice.Friction = 0f;
+        _scene.Frames(60);
+        onRough.Velocity = onIce.Velocity = new Vector3(2, 0, 0);
+
+        _scene.Frames(30);
+        Assert.True(onRough.Velocity.X < 0.5f, $"the rough ground stops its crate ({onRough.Velocity.X})");
+        Assert.Equal(2f, onIce.Velocity.X, 2);
+        Assert.Equal(Collider.DefaultFriction, rough.Friction);
+    }
+
+    [Fact]
     public void A_rigidbody_made_of_child_colliders_reports_one_contact_per_body_pair_to_its_own_object()
     {
         BoxCollider ground = _scene.StaticBox("ground", new Vector3(0, -0.5f, 0), new Vector3(20, 1, 20));

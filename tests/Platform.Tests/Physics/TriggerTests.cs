@@ -234,6 +234,43 @@ public class TriggerTests
     }
 
     [Fact]
+    public void A_volume_that_stood_still_follows_its_parent_its_size_and_its_centre_when_they_change()
+    {
+        SceneObject car = _scene.Object("car", Vector3.Zero);
+        BoxCollider seat = null!;
+        _scene.World.Build(() =>
+        {
+            SceneObject o = _scene.World.CreateObject("seat");
+            o.Transform.SetParent(car.Transform, worldPositionStays: false);
+            seat = o.AddComponent<BoxCollider>();
+            seat.Size = new Vector3(2, 2, 2);
+            seat.IsTrigger = true;
+        });
+        EventRecorder atSeat = PhysicsScene.Record(seat.SceneObject);
+        _scene.Ball("ball", new Vector3(3, 0, 0), radius: 0.1f, kinematic: true);
+        _scene.Frames(3);
+        Assert.Empty(atSeat.journal);
+
+        // Each change alone brings the 2 m box over the ball 3 m away, and undoing it takes it off.
+        (string Change, Action Apply, Action Undo)[] changes =
+        {
+            ("parent moved", () => car.Transform.Position = new Vector3(3, 0, 0), () => car.Transform.Position = Vector3.Zero),
+            ("parent scaled", () => car.Transform.LocalScale = new Vector3(4, 1, 1), () => car.Transform.LocalScale = Vector3.One),
+            ("size grown", () => seat.Size = new Vector3(7, 2, 2), () => seat.Size = new Vector3(2, 2, 2)),
+            ("centre moved", () => seat.Center = new Vector3(3, 0, 0), () => seat.Center = Vector3.Zero),
+        };
+        foreach ((string change, Action apply, Action undo) in changes)
+        {
+            atSeat.journal.Clear();
+            apply();
+            _scene.Frames(2);
+            undo();
+            _scene.Frames(2);
+            Assert.True(atSeat.journal.SequenceEqual(new[] { "enter:ball", "exit:ball" }), change + ": " + string.Join(", ", atSeat.journal));
+        }
+    }
+
+    [Fact]
     public void Ignored_layers_do_not_trigger_each_other()
     {
         BoxCollider zone = _scene.TriggerBox("zone", new Vector3(0, 1, 0), new Vector3(4, 2, 4));
