@@ -10,8 +10,9 @@ namespace Funfair.Desktop.Window;
 /// <summary>
 /// The UI font at every pixel size drawn, loaded from one system TTF on first use of each size
 /// (an atlas drawn far from its own size reads blurred or thin). Falls back to raylib's built-in
-/// font when no usable file is found. Drawing walks the glyphs itself, so it allocates nothing,
-/// and moves the pen by the same advances the interface's layout measures with. Needs the
+/// font when no usable file is found. The sizes' glyphs share one texture with the interface's
+/// shapes (<see cref="SharedFontAtlas"/>). Drawing walks the glyphs itself, so it allocates
+/// nothing, and moves the pen by the same advances the interface's layout measures with. Needs the
 /// window's GL context.
 /// </summary>
 public sealed class FontCache : ITextMeasurer, IDisposable
@@ -38,7 +39,11 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     private static readonly int[] Codepoints = BuildCodepoints();
 
     private string? _path;
-    private readonly Dictionary<int, Font> _fonts = new();
+    private readonly Dictionary<int, LoadedFont> _fonts = new();
+    private readonly SharedFontAtlas _atlas = new();
+
+    /// <param name="Shared">Its glyphs moved into the shared texture, which is made anew as sizes join it.</param>
+    private readonly record struct LoadedFont(Font Font, bool Shared);
 
     public FontCache(string? path)
     {
@@ -64,10 +69,16 @@ public sealed class FontCache : ITextMeasurer, IDisposable
     private Font Get(float pixelSize)
     {
         int size = Math.Clamp((int)MathF.Round(pixelSize), MinSize, MaxSize);
-        if (_fonts.TryGetValue(size, out Font font)) return font;
-        font = Load(size);
-        _fonts[size] = font;
-        return font;
+        if (!_fonts.TryGetValue(size, out LoadedFont loaded))
+        {
+            Font font = Load(size);
+            bool shared = font.Texture.Id != Raylib.GetFontDefault().Texture.Id && _atlas.TryAdopt(ref font);
+            loaded = new LoadedFont(font, shared);
+            _fonts[size] = loaded;
+        }
+        Font drawn = loaded.Font;
+        if (loaded.Shared) drawn.Texture = _atlas.Texture;
+        return drawn;
     }
 
     public float Advance(char c, float pixelSize)
@@ -112,14 +123,25 @@ public sealed class FontCache : ITextMeasurer, IDisposable
         }
     }
 
-    public void Dispose()
+    public unsafe void Dispose()
     {
         uint builtIn = Raylib.GetFontDefault().Texture.Id;
-        foreach (Font font in _fonts.Values)
+        foreach (LoadedFont loaded in _fonts.Values)
         {
-            if (font.Texture.Id != builtIn) Raylib.UnloadFont(font);
+            Font font = loaded.Font;
+            if (loaded.Shared)
+            {
+                // The texture is the shared one, freed with the atlas.
+                Raylib.UnloadFontData(font.Glyphs, font.GlyphCount);
+                Raylib.MemFree(font.Recs);
+            }
+            else if (font.Texture.Id != builtIn)
+            {
+                Raylib.UnloadFont(font);
+            }
         }
         _fonts.Clear();
+        _atlas.Dispose();
     }
 
     private Font Load(int size)
