@@ -23,10 +23,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private static readonly PMaterial DefaultMaterial = PMaterial.Create("Default-Material", new PColor(0.85f, 0.85f, 0.85f));
     private static readonly RenderSettings DefaultSettings = new();
 
-    // Measured on the park (65,000 triangles) under llvmpipe against its bare copy, 15 and 4 threads:
-    // 6,000 0.75–0.78 and 1.14, 30,000 0.91–0.93 and 1.09, never 0.80–0.83 and 0.82. Each flush
-    // costs this thread a fixed toll, so a couple a frame is enough to keep the others busy.
-    private const int TrianglesPerFlush = 30000;
+    // Measured on the park (65,000 triangles) under llvmpipe against its bare copy, 15 threads:
+    // 6,000 0.75–0.78, 20,000 0.83–0.85, 30,000 0.89–0.91, 45,000 0.90–0.91, only at the end of
+    // the pass 0.82. Each flush costs this thread a fixed toll, so one in the middle of the pass
+    // and one at its end keep the others busy for the least.
+    private const int TrianglesPerFlush = 45000;
 
     // Surfaces are lit per vertex, those a visible point light reaches per fragment (see LitShader).
     private readonly LitShader _shader = new(perFragment: false);
