@@ -6,8 +6,8 @@ namespace Funfair.Desktop.Window;
 /// One texture for the glyphs of every font size loaded and for the interface's shapes: each
 /// size's atlas is stacked under the last, below a white block that raylib's shapes sample. The
 /// interface then draws panels, icons and text of any size as one batch instead of starting a
-/// new draw at every change between a panel and its label; under software GL each draw costs the
-/// frame a fixed toll. The texture is made anew when a size joins. Needs the window's GL context.
+/// new draw at every change between a panel and its label, which measured a little faster under
+/// software GL. The texture is made anew when a size joins. Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class SharedFontAtlas : IDisposable
 {
