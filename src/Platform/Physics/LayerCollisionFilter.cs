@@ -38,13 +38,27 @@ internal sealed class LayerCollisionFilter : IBroadPhaseFilter
 
     public bool Collides(int a, int b) => (_collidesWith[a] & (1u << b)) != 0;
 
+    /// <summary>
+    /// Whether two shapes whose boxes meet enter the engine's table of pairs to test each step: not
+    /// two shapes of one body (the engine's own rule), nor two static ones, which never touch (most
+    /// overlapping boxes in a park are such).
+    /// </summary>
+    public static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+    {
+        if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
+        return a.RigidBody != b.RigidBody && !BothStatic(a, b);
+    }
+
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-        // Two static colliders never touch; most pairs in a park are such, so no lookup for them.
-        if (a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static) return false;
+        // A pair listed before one of its bodies turned static; no lookup for it.
+        if (BothStatic(a, b)) return false;
         if (!_colliderByShape.TryGetValue(a.ShapeId, out Collider? colliderA)) return true;
         if (!_colliderByShape.TryGetValue(b.ShapeId, out Collider? colliderB)) return true;
         return Collides(colliderA.SceneObject.Layer, colliderB.SceneObject.Layer);
     }
+
+    private static bool BothStatic(RigidBodyShape a, RigidBodyShape b) =>
+        a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static;
 }

@@ -24,6 +24,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     private readonly SceneWorld _world;
     private readonly Jitter2.World _engine;
     private readonly LayerCollisionFilter _layers;
+    private readonly PairTableTrim _pairTable;
     private readonly SlotList<Rigidbody> _rigidbodies = new();
     private readonly SlotList<Collider> _colliders = new();
     private readonly SlotList<Collider> _triggers = new();
@@ -49,6 +50,8 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         };
         _layers = new LayerCollisionFilter(_colliderByShape);
         _engine.BroadPhaseFilter = _layers;
+        _engine.DynamicTree.Filter = LayerCollisionFilter.MayPair;
+        _pairTable = new PairTableTrim(_engine.DynamicTree);
         _rayPre = AcceptsQueryProxy;
         _rayPost = static result => result.Lambda > 0f;
         _sweepPre = AcceptsQueryProxy;
@@ -63,6 +66,9 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
     public int BodyCount => _rigidbodies.Count + _colliders.Count + _triggers.Count;
 
     public Vector3 Gravity { get; set; } = new(0f, -9.81f, 0f);
+
+    /// <summary>Slots in the engine's table of overlapping pairs, and the pairs it holds.</summary>
+    internal (int Slots, int Pairs) PairTable => _engine.DynamicTree.HashSetInfo;
 
     /// <summary>
     /// Makes colliders on layers <paramref name="a"/> and <paramref name="b"/> pass through each
@@ -90,6 +96,7 @@ public sealed partial class PhysicsWorld : IFixedStepSystem
         Synchronize(deltaTime);
         ApplyAccelerations(deltaTime);
         _engine.Step(deltaTime, multiThread: false);
+        _pairTable.Apply();
         WriteBackPoses();
         AgeContacts();
         RunTriggerPass();
