@@ -46,19 +46,14 @@ internal sealed class LayerCollisionFilter : IBroadPhaseFilter
     public static bool MayPair(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-        return a.RigidBody != b.RigidBody && !BothStatic(a, b);
+        return a.RigidBody != b.RigidBody && !(a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static);
     }
 
     public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
         if (proxyA is not RigidBodyShape a || proxyB is not RigidBodyShape b) return true;
-        // A pair listed before one of its bodies turned static; no lookup for it.
-        if (BothStatic(a, b)) return false;
         if (!_colliderByShape.TryGetValue(a.ShapeId, out Collider? colliderA)) return true;
         if (!_colliderByShape.TryGetValue(b.ShapeId, out Collider? colliderB)) return true;
         return Collides(colliderA.SceneObject.Layer, colliderB.SceneObject.Layer);
     }
-
-    private static bool BothStatic(RigidBodyShape a, RigidBodyShape b) =>
-        a.RigidBody.MotionType == MotionType.Static && b.RigidBody.MotionType == MotionType.Static;
 }
