@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Funfair.Desktop.Window;
@@ -7,17 +8,25 @@ namespace Funfair.Desktop.Window;
 /// size's atlas is stacked under the last, below a white block that raylib's shapes sample. The
 /// interface then draws panels, icons and text of any size as one batch instead of starting a
 /// new draw at every change between a panel and its label, which measured a little faster under
-/// software GL. The texture is made anew when a size joins. Needs the window's GL context.
+/// software GL. The sheet is kept in memory as well: a size joining uploads only its own rows,
+/// and the texture is made anew only when the sheet doubles (making it anew for every size cost
+/// the main menu's first frame 1.6 s). Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class SharedFontAtlas : IDisposable
 {
     private const int WhiteBlock = 4;
-    // Within what desktop drivers allow (software GL 16,384); a font loaded past it keeps a texture of its own.
+    private const int Width = 2048;
+    // Within what desktop drivers allow (software GL 16,384); a font past it keeps a texture of its own.
     private const int MaxHeight = 8192;
+    private const int BytesPerPixel = 2;
+    private const int RowBytes = Width * BytesPerPixel;
+    // Grey, then alpha: the glyph pages' own background, and the shapes' white.
+    private const ushort ClearWhite = 0x00FF;
+    private const ushort OpaqueWhite = 0xFFFF;
 
-    private readonly List<Image> _pages = new();
-    private readonly List<int> _tops = new();
-    private int _width = WhiteBlock, _height = WhiteBlock;
+    private readonly SheetRows _rows = new(WhiteBlock, MaxHeight);
+    private byte* _pixels;
+    private int _pixelRows;
 
     public Texture2D Texture { get; private set; }
 
@@ -25,27 +34,29 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
     public bool TryAdopt(ref Font font)
     {
         Image page = Raylib.LoadImageFromTexture(font.Texture);
-        if (_height + page.Height > MaxHeight)
+        if (page.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref page, PixelFormat.UncompressedGrayAlpha);
+        if (page.Width > Width || !_rows.TryPlace(page.Height, out int top, out bool grew))
         {
             Raylib.UnloadImage(page);
             return false;
         }
-        int top = _height;
+        if (grew) Grow();
+        for (int y = 0; y < page.Height; y++)
+        {
+            new ReadOnlySpan<byte>((byte*)page.Data + y * page.Width * BytesPerPixel, page.Width * BytesPerPixel)
+                .CopyTo(new Span<byte>(_pixels + (top + y) * RowBytes, page.Width * BytesPerPixel));
+        }
+        if (grew) MakeTexture();
+        else Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Width, page.Height), _pixels + top * RowBytes);
+        Raylib.UnloadImage(page);
         for (int i = 0; i < font.GlyphCount; i++) font.Recs[i].Y += top;
         Raylib.UnloadTexture(font.Texture);
-        _pages.Add(page);
-        _tops.Add(top);
-        _height += page.Height;
-        _width = Math.Max(_width, page.Width);
-        Rebuild();
         font.Texture = Texture;
         return true;
     }
 
     public void Dispose()
     {
-        foreach (Image page in _pages) Raylib.UnloadImage(page);
-        _pages.Clear();
         if (Texture.Id != 0)
         {
             // Shapes go back to raylib's own white pixel before the texture they sample is freed.
@@ -54,21 +65,26 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
             Raylib.UnloadTexture(Texture);
         }
         Texture = default;
+        NativeMemory.Free(_pixels);
+        _pixels = null;
+        _pixelRows = 0;
     }
 
-    private void Rebuild()
+    /// <summary>Makes room in memory for the rows the sheet holds now; new rows start clear.</summary>
+    private void Grow()
     {
-        Image sheet = Raylib.GenImageColor(_width, _height, new Color((byte)255, (byte)255, (byte)255, (byte)0));
-        Raylib.ImageDrawRectangle(ref sheet, 0, 0, WhiteBlock, WhiteBlock, Color.White);
-        for (int i = 0; i < _pages.Count; i++)
-        {
-            Image page = _pages[i];
-            Raylib.ImageDraw(ref sheet, page, new Rectangle(0, 0, page.Width, page.Height), new Rectangle(0, _tops[i], page.Width, page.Height), Color.White);
-        }
-        // White glyphs on clear: grey and alpha hold it all, at half the memory.
-        Raylib.ImageFormat(ref sheet, PixelFormat.UncompressedGrayAlpha);
+        int oldRows = _pixelRows;
+        _pixels = (byte*)NativeMemory.Realloc(_pixels, (nuint)(_rows.Allocated * RowBytes));
+        _pixelRows = _rows.Allocated;
+        new Span<ushort>(_pixels + oldRows * RowBytes, (_pixelRows - oldRows) * Width).Fill(ClearWhite);
+        if (oldRows > 0) return;
+        for (int y = 0; y < WhiteBlock; y++) new Span<ushort>(_pixels + y * RowBytes, WhiteBlock).Fill(OpaqueWhite);
+    }
+
+    private void MakeTexture()
+    {
+        var sheet = new Image { Data = _pixels, Width = Width, Height = _rows.Allocated, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
         Texture2D texture = Raylib.LoadTextureFromImage(sheet);
-        Raylib.UnloadImage(sheet);
         Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
         // Shapes and text queued this frame still name the old texture: draw them before it goes.
         Rlgl.DrawRenderBatchActive();
