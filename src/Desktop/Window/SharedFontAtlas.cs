@@ -26,7 +26,6 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
 
     private readonly SheetRows _rows = new(WhiteBlock, MaxHeight);
     private byte* _pixels;
-    private int _pixelRows;
 
     public Texture2D Texture { get; private set; }
 
@@ -35,12 +34,13 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
     {
         Image page = Raylib.LoadImageFromTexture(font.Texture);
         if (page.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref page, PixelFormat.UncompressedGrayAlpha);
+        int rowsBefore = _rows.Allocated;
         if (page.Width > Width || !_rows.TryPlace(page.Height, out int top, out bool grew))
         {
             Raylib.UnloadImage(page);
             return false;
         }
-        if (grew) Grow();
+        if (grew) Grow(rowsBefore);
         for (int y = 0; y < page.Height; y++)
         {
             new ReadOnlySpan<byte>((byte*)page.Data + y * page.Width * BytesPerPixel, page.Width * BytesPerPixel)
@@ -67,16 +67,13 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
         Texture = default;
         NativeMemory.Free(_pixels);
         _pixels = null;
-        _pixelRows = 0;
     }
 
-    /// <summary>Makes room in memory for the rows the sheet holds now; new rows start clear.</summary>
-    private void Grow()
+    /// <summary>Makes room in memory for the rows the sheet holds now; the rows past <paramref name="oldRows"/> start clear.</summary>
+    private void Grow(int oldRows)
     {
-        int oldRows = _pixelRows;
         _pixels = (byte*)NativeMemory.Realloc(_pixels, (nuint)(_rows.Allocated * RowBytes));
-        _pixelRows = _rows.Allocated;
-        new Span<ushort>(_pixels + oldRows * RowBytes, (_pixelRows - oldRows) * Width).Fill(ClearWhite);
+        new Span<ushort>(_pixels + oldRows * RowBytes, (_rows.Allocated - oldRows) * Width).Fill(ClearWhite);
         if (oldRows > 0) return;
         for (int y = 0; y < WhiteBlock; y++) new Span<ushort>(_pixels + y * RowBytes, WhiteBlock).Fill(OpaqueWhite);
     }
