@@ -9,7 +9,7 @@ namespace Funfair.Platform.Services;
 /// standard output only when asked for, so a player's console shows what went wrong and little else. The file
 /// stays open for the life of the application and is flushed after every line, so a crash keeps
 /// everything written before it. Writing a line allocates nothing, because some components write
-/// one every frame.
+/// one every frame. Lines may come from any thread (the start-up warm-up writes from its own).
 /// </summary>
 public sealed class GameLog : IDisposable
 {
@@ -21,6 +21,7 @@ public sealed class GameLog : IDisposable
     private const string ErrorTag = "ERROR ";
     private const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff'Z '";
 
+    private readonly Lock _gate = new();
     private readonly LogLine[] _memory;
     private readonly char[] _timeBuffer = new char[32];
     private readonly bool _quietConsole;
@@ -73,43 +74,55 @@ public sealed class GameLog : IDisposable
     /// <summary>The lines kept in memory, oldest first. Allocates a copy: for tests and tools, not per frame.</summary>
     public IReadOnlyList<LogLine> RecentLines()
     {
-        var lines = new LogLine[_memoryCount];
-        for (int i = 0; i < _memoryCount; i++) lines[i] = _memory[(_memoryStart + i) % _memory.Length];
-        return lines;
+        lock (_gate)
+        {
+            var lines = new LogLine[_memoryCount];
+            for (int i = 0; i < _memoryCount; i++) lines[i] = _memory[(_memoryStart + i) % _memory.Length];
+            return lines;
+        }
     }
 
     /// <summary>Whether a line of this kind with exactly this text is among the lines kept in memory.</summary>
     public bool Contains(LogKind kind, string text)
     {
-        for (int i = 0; i < _memoryCount; i++)
+        lock (_gate)
         {
-            LogLine line = _memory[(_memoryStart + i) % _memory.Length];
-            if (line.Kind == kind && line.Text == text) return true;
+            for (int i = 0; i < _memoryCount; i++)
+            {
+                LogLine line = _memory[(_memoryStart + i) % _memory.Length];
+                if (line.Kind == kind && line.Text == text) return true;
+            }
+            return false;
         }
-        return false;
     }
 
-    public void Dispose() => Close();
+    public void Dispose()
+    {
+        lock (_gate) Close();
+    }
 
     private void Write(LogKind kind, string line)
     {
         ArgumentNullException.ThrowIfNull(line);
         DateTime now = DateTime.UtcNow;
-        Remember(new LogLine(kind, now, line));
         if (!_quietConsole)
         {
             if (kind == LogKind.Error) Console.Error.WriteLine(line);
             else if (_debugToConsole) Console.Out.WriteLine(line);
         }
-        if (_writer is null) return;
-        try
+        lock (_gate)
         {
-            WriteToFile(kind, now, line);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Close();
-            if (!_quietConsole) Console.Error.WriteLine("Log file " + FilePath + " stopped: " + e.Message);
+            Remember(new LogLine(kind, now, line));
+            if (_writer is null) return;
+            try
+            {
+                WriteToFile(kind, now, line);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Close();
+                if (!_quietConsole) Console.Error.WriteLine("Log file " + FilePath + " stopped: " + e.Message);
+            }
         }
     }
 

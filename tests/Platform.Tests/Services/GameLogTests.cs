@@ -124,4 +124,30 @@ public sealed class GameLogTests : IDisposable
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void Lines_from_two_threads_at_once_each_reach_the_file_and_memory_whole()
+    {
+        const int PerThread = 2000;
+        using var log = new GameLog(_dir.Path, quietConsole: true, memoryLines: 2 * PerThread);
+        using var start = new Barrier(2);
+        void Write(string text)
+        {
+            start.SignalAndWait();
+            for (int i = 0; i < PerThread; i++) log.Debug(text);
+        }
+
+        var other = new Thread(() => Write("from the warm-up"));
+        other.Start();
+        Write("from the game");
+        other.Join();
+
+        string[] lines = ReadLines(log.FilePath);
+        Assert.Equal(2 * PerThread, lines.Length);
+        Assert.All(lines, line => Assert.Matches(new Regex(@"^DEBUG \S+ \S+Z from the (warm-up|game)$"), line));
+        Assert.Equal(PerThread, lines.Count(line => line.EndsWith("from the game", StringComparison.Ordinal)));
+        IReadOnlyList<LogLine> kept = log.RecentLines();
+        Assert.Equal(2 * PerThread, kept.Count);
+        Assert.Equal(PerThread, kept.Count(line => line.Text == "from the warm-up"));
+    }
 }
