@@ -2,7 +2,6 @@ using Funfair.Desktop.Attract;
 using Funfair.Desktop.CommandLine;
 using Funfair.Desktop.Window;
 using Funfair.Platform.Hosting;
-using Funfair.Platform.Physics;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.Services;
 using Funfair.Platform.UI;
@@ -59,10 +58,10 @@ public static class GameLauncher
         services.Application.PausesOnFocusLoss = options.FocusPause;
         var world = new World(services: services);
         GameContent.Register(world);
-        // In the window the first seconds of play should not stutter while the physics code
-        // compiles. Compiling takes 0.6–0.7 s, so it runs beside the splash rather than before
-        // the window opens; the warm-up's world is its own, and nothing waits for it.
-        if (!options.Headless) new Thread(static () => PhysicsWorld.WarmUp()) { IsBackground = true, Name = "Physics warm-up" }.Start();
+        // In the window the first level should neither stall as it opens nor stutter while its
+        // code compiles. The warm-up takes about a second, so it runs beside the splash rather
+        // than before the window opens; its worlds are its own, and nothing waits for it.
+        if (!options.Headless) StartUpWarmUp.Start(services.Log);
 
         IBackend backend = options.Headless ? new HeadlessBackend() : new RaylibBackend(WindowOptionsOf(options), services.Log.Debug);
         var player = script is null ? null : new InputScriptPlayer(script, name => UIQuery.FindClickTarget(world, name));
