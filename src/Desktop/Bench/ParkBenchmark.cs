@@ -3,10 +3,11 @@ using Funfair.Platform.Hosting;
 namespace Funfair.Desktop.Bench;
 
 /// <summary>
-/// The park scene headless, the player standing at the gate: the median frame of its first minute
-/// of play (60 frames a second for a minute of wall time, from the load on, as a player meets it), then the median once
-/// compilation has settled, with the bytes allocated per frame on all threads; and the main menu's
-/// allocations, which check the network as the park does.
+/// The park scene headless, the player standing at the gate: what its first frame allocates, the
+/// median frame of its first minute of play (60 frames a second for a minute of wall time, from the
+/// load on, as a player meets it), then the median once compilation has settled, with the bytes
+/// allocated per frame on all threads; and the main menu's allocations, which check the network as
+/// the park does.
 /// </summary>
 public static class ParkBenchmark
 {
@@ -24,9 +25,14 @@ public static class ParkBenchmark
             output.WriteLine($"menu: median frame {stats.MedianMilliseconds:0.000} ms, {stats.BytesPerFrame:0.#} bytes allocated per frame on all threads");
         }
         using var park = new BenchWorld(new HeadlessBackend());
-        FrameStats firstMinute = FrameStats.Measure(park.Host.RunFrame, 0, FirstMinuteFrames, Pace);
-        output.WriteLine($"park: {park.World.Objects.Count} objects headless, first minute median frame {firstMinute.MedianMilliseconds:0.000} ms, " +
-            $"{firstMinute.BytesPerFrame:0.#} bytes allocated per frame on all threads");
+        // The first frame starts the park's objects, which allocate what they keep: counted apart,
+        // so that the minute's figure is what play allocates.
+        long beforeStarts = GC.GetTotalAllocatedBytes(precise: true);
+        park.Host.RunFrame();
+        long starts = GC.GetTotalAllocatedBytes(precise: true) - beforeStarts;
+        FrameStats firstMinute = FrameStats.Measure(park.Host.RunFrame, 0, FirstMinuteFrames - 1, Pace);
+        output.WriteLine($"park: {park.World.Objects.Count} objects headless, first frame (its objects start) {starts / 1024.0:0} KB allocated; " +
+            $"first minute median frame {firstMinute.MedianMilliseconds:0.000} ms, {firstMinute.BytesPerFrame:0.#} bytes allocated per frame after the first on all threads");
         SettledCost settled = SettledCost.Measure(park.Host.RunFrame);
         output.WriteLine($"park settled: median frame {settled.MedianMilliseconds:0.000} ms (steady from {settled.SettledAfterSeconds:0} s of frames" +
             $"{(settled.TimedOut ? ", still improving at the time limit" : "")}), {settled.BytesPerFrame:0.#} bytes allocated per frame on all threads");

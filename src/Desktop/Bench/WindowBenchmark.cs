@@ -11,7 +11,7 @@ namespace Funfair.Desktop.Bench;
 /// <summary>
 /// `bench --window [--size WxH]`: in one window (1280×720 unless told) with no frame cap and no vsync, the frame rate of a
 /// bare raylib loop that only clears the screen, then that of the splash scene, and their ratio;
-/// then the park from the player's camera and from a ride's camera, each against an exact bare
+/// then menu → park drawn (see <see cref="ParkLoadBenchmark"/>); then the park from the player's camera and from a ride's camera, each against an exact bare
 /// copy of its frame; then the crowd of <see cref="RenderBenchmark"/>.
 /// The loop that only clears is what the window and the driver cost by themselves.
 /// </summary>
@@ -33,6 +33,7 @@ public static class WindowBenchmark
             output.WriteLine(DisplayCheck.Message(reason));
             return 1;
         }
+        Benchmarks.WarmUp(output);
         // The splash scene loads and may write a save: keep it away from the player's.
         string gameDirectory = Path.Combine(Path.GetTempPath(), "funfair-windowbench-" + Environment.ProcessId);
         Directory.CreateDirectory(gameDirectory);
@@ -55,6 +56,7 @@ public static class WindowBenchmark
             output.WriteLine($"window splash/bare: {splash.FramesPerSecond / bare.FramesPerSecond:0.000} of the bare loop's frame rate " +
                 $"({bare.FramesPerSecond / splash.FramesPerSecond:0.0} times slower)");
 
+            ParkLoadBenchmark.Run(backend, "window ", output);
             MeasureView(backend, output, "park", null, WarmUpFrames, Rounds, FramesPerRound);
             // Few enough frames to stay within the wheel's 24-second ride at a slow frame rate.
             MeasureView(backend, output, "ride", host => BenchRide.Board(host, "Sky Wheel"), 60, Rounds / 2, 20);
