@@ -5,7 +5,10 @@ namespace Funfair.Desktop.Window;
 
 /// <summary>
 /// One texture for the glyphs of every font size loaded and for the interface's shapes: each
-/// size's atlas is stacked under the last, below a white block that raylib's shapes sample. The
+/// size's glyphs are packed into shelves under the last size's (see <see cref="GlyphShelves"/>),
+/// below a white block that raylib's shapes sample. Packed glyph by glyph rather than as raylib's
+/// atlas pages, which are mostly empty, a whole session's sizes fit (the pages filled the sheet
+/// before the park's interface had loaded its own, which then drew from textures apart). The
 /// interface then draws panels, icons and text of any size as one batch instead of starting a
 /// new draw at every change between a panel and its label, which measured a little faster under
 /// software GL. The sheet is kept in memory as well: a size joining uploads only its own rows,
@@ -19,6 +22,7 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
     // Within what desktop drivers allow (software GL 16,384); a font past it keeps a texture of its own.
     private const int MaxHeight = 8192;
     private const int BytesPerPixel = 2;
+    private const int MaxStackGlyphs = 512;
     private const int RowBytes = Width * BytesPerPixel;
     // Grey, then alpha: the glyph pages' own background, and the shapes' white.
     private const ushort ClearWhite = 0x00FF;
@@ -29,27 +33,36 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
 
     public Texture2D Texture { get; private set; }
 
-    /// <summary>Moves a freshly loaded font's glyphs into the shared texture, or false (it keeps its own) when they do not fit.</summary>
+    /// <summary>
+    /// Moves a freshly loaded font's glyphs into the shared texture, or false (it keeps its own)
+    /// when they do not fit. Each glyph keeps the font's padding round it clear, since raylib draws
+    /// a glyph with its padding.
+    /// </summary>
     public bool TryAdopt(ref Font font)
     {
-        Image page = Raylib.LoadImageFromTexture(font.Texture);
-        if (page.Format != PixelFormat.UncompressedGrayAlpha) Raylib.ImageFormat(ref page, PixelFormat.UncompressedGrayAlpha);
-        int rowsBefore = _rows.Allocated;
-        if (page.Width > Width || !_rows.TryPlace(page.Height, out int top, out bool grew))
+        int count = font.GlyphCount, padding = font.GlyphPadding;
+        // The game's fonts hold a few hundred glyphs: their layout fits on the stack.
+        Span<int> layout = count <= MaxStackGlyphs ? stackalloc int[4 * MaxStackGlyphs] : new int[4 * count];
+        Span<int> widths = layout[..count], heights = layout.Slice(count, count), x = layout.Slice(2 * count, count), y = layout.Slice(3 * count, count);
+        for (int i = 0; i < count; i++)
         {
-            Raylib.UnloadImage(page);
-            return false;
+            if (!IsCopyable(font.Glyphs[i].Image, font.Recs[i])) return false;
+            widths[i] = (int)font.Recs[i].Width + 2 * padding;
+            heights[i] = (int)font.Recs[i].Height + 2 * padding;
         }
+        int strip = GlyphShelves.Place(widths, heights, Width, x, y);
+        int rowsBefore = _rows.Allocated;
+        if (strip <= 0 || !_rows.TryPlace(strip, out int top, out bool grew)) return false;
         if (grew) Grow(rowsBefore);
-        for (int y = 0; y < page.Height; y++)
+        for (int i = 0; i < count; i++)
         {
-            new ReadOnlySpan<byte>((byte*)page.Data + y * page.Width * BytesPerPixel, page.Width * BytesPerPixel)
-                .CopyTo(new Span<byte>(_pixels + (top + y) * RowBytes, page.Width * BytesPerPixel));
+            int left = x[i] + padding, glyphTop = top + y[i] + padding;
+            CopyGlyph(font.Glyphs[i].Image, left, glyphTop);
+            font.Recs[i].X = left;
+            font.Recs[i].Y = glyphTop;
         }
         if (grew) MakeTexture();
-        else Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Width, page.Height), _pixels + top * RowBytes);
-        Raylib.UnloadImage(page);
-        for (int i = 0; i < font.GlyphCount; i++) font.Recs[i].Y += top;
+        else Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Width, strip), _pixels + top * RowBytes);
         Raylib.UnloadTexture(font.Texture);
         font.Texture = Texture;
         return true;
@@ -67,6 +80,30 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
         Texture = default;
         NativeMemory.Free(_pixels);
         _pixels = null;
+    }
+
+    private static bool IsEmpty(Image glyph) => glyph.Data is null || glyph.Width <= 0 || glyph.Height <= 0;
+
+    // raylib keeps each glyph's image cut from its atlas at its rectangle (white and alpha), or in grey as rasterised.
+    private static bool IsCopyable(Image glyph, Rectangle rec) =>
+        IsEmpty(glyph) || (glyph.Format is PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedGrayscale
+            && glyph.Width == (int)rec.Width && glyph.Height == (int)rec.Height);
+
+    /// <summary>A glyph's image into the sheet, as white with the glyph's coverage for alpha.</summary>
+    private void CopyGlyph(Image glyph, int left, int top)
+    {
+        if (IsEmpty(glyph)) return;
+        for (int row = 0; row < glyph.Height; row++)
+        {
+            var texels = new Span<ushort>(_pixels + (top + row) * RowBytes + left * BytesPerPixel, glyph.Width);
+            if (glyph.Format == PixelFormat.UncompressedGrayAlpha)
+            {
+                new ReadOnlySpan<ushort>((ushort*)glyph.Data + row * glyph.Width, glyph.Width).CopyTo(texels);
+                continue;
+            }
+            var coverage = new ReadOnlySpan<byte>((byte*)glyph.Data + row * glyph.Width, glyph.Width);
+            for (int i = 0; i < coverage.Length; i++) texels[i] = (ushort)(ClearWhite | coverage[i] << 8);
+        }
     }
 
     /// <summary>Makes room in memory for the rows the sheet holds now; the rows past <paramref name="oldRows"/> start clear.</summary>
