@@ -11,25 +11,24 @@ namespace Funfair.Desktop.Window;
 /// before the park's interface had loaded its own, which then drew from textures apart). The
 /// interface then draws panels, icons and text of any size as one batch instead of starting a
 /// new draw at every change between a panel and its label, which measured a little faster under
-/// software GL. The sheet is kept in memory as well: a size joining uploads only its own rows,
-/// and the texture is made anew only when the sheet doubles (making it anew for every size cost
-/// the main menu's first frame 1.6 s). Needs the window's GL context.
+/// software GL. The texture is made once at its full size without pixels, and a size joining
+/// uploads only its own rows: growing it instead meant uploading the whole sheet again, 32 MB at
+/// the last doubling, which held a frame for 55 ms. Needs the window's GL context.
 /// </summary>
 internal sealed unsafe class SharedFontAtlas : IDisposable
 {
     private const int WhiteBlock = 4;
     private const int Width = 2048;
     // Within what desktop drivers allow (software GL 16,384); a font past it keeps a texture of its own.
-    private const int MaxHeight = 8192;
+    private const int Height = 8192;
     private const int BytesPerPixel = 2;
-    private const int MaxStackGlyphs = 512;
     private const int RowBytes = Width * BytesPerPixel;
-    // Grey, then alpha: the glyph pages' own background, and the shapes' white.
+    private const int MaxStackGlyphs = 512;
+    // Grey, then alpha: the glyphs' own background, and the shapes' white.
     private const ushort ClearWhite = 0x00FF;
     private const ushort OpaqueWhite = 0xFFFF;
 
-    private readonly SheetRows _rows = new(WhiteBlock, MaxHeight);
-    private byte* _pixels;
+    private int _usedRows;
 
     public Texture2D Texture { get; private set; }
 
@@ -51,18 +50,25 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
             heights[i] = (int)font.Recs[i].Height + 2 * padding;
         }
         int strip = GlyphShelves.Place(widths, heights, Width, x, y);
-        int rowsBefore = _rows.Allocated;
-        if (strip <= 0 || !_rows.TryPlace(strip, out int top, out bool grew)) return false;
-        if (grew) Grow(rowsBefore);
-        for (int i = 0; i < count; i++)
+        if (Texture.Id == 0) MakeTexture();
+        if (Texture.Id == 0 || strip <= 0 || _usedRows + strip > Height) return false;
+        int top = _usedRows;
+        _usedRows += strip;
+        byte* rows = ClearRows(strip);
+        try
         {
-            int left = x[i] + padding, glyphTop = top + y[i] + padding;
-            CopyGlyph(font.Glyphs[i].Image, left, glyphTop);
-            font.Recs[i].X = left;
-            font.Recs[i].Y = glyphTop;
+            for (int i = 0; i < count; i++)
+            {
+                CopyGlyph(font.Glyphs[i].Image, rows, x[i] + padding, y[i] + padding);
+                font.Recs[i].X = x[i] + padding;
+                font.Recs[i].Y = top + y[i] + padding;
+            }
+            Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Width, strip), rows);
         }
-        if (grew) MakeTexture();
-        else Raylib.UpdateTextureRec(Texture, new Rectangle(0, top, Width, strip), _pixels + top * RowBytes);
+        finally
+        {
+            NativeMemory.Free(rows);
+        }
         Raylib.UnloadTexture(font.Texture);
         font.Texture = Texture;
         return true;
@@ -78,8 +84,7 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
             Raylib.UnloadTexture(Texture);
         }
         Texture = default;
-        NativeMemory.Free(_pixels);
-        _pixels = null;
+        _usedRows = 0;
     }
 
     private static bool IsEmpty(Image glyph) => glyph.Data is null || glyph.Width <= 0 || glyph.Height <= 0;
@@ -89,13 +94,21 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
         IsEmpty(glyph) || (glyph.Format is PixelFormat.UncompressedGrayAlpha or PixelFormat.UncompressedGrayscale
             && glyph.Width == (int)rec.Width && glyph.Height == (int)rec.Height);
 
-    /// <summary>A glyph's image into the sheet, as white with the glyph's coverage for alpha.</summary>
-    private void CopyGlyph(Image glyph, int left, int top)
+    /// <summary>Full-width rows of clear texels in native memory, for the caller to free.</summary>
+    private static byte* ClearRows(int count)
+    {
+        var rows = (byte*)NativeMemory.Alloc((nuint)(count * RowBytes));
+        new Span<ushort>(rows, count * Width).Fill(ClearWhite);
+        return rows;
+    }
+
+    /// <summary>A glyph's image into a strip of rows, as white with the glyph's coverage for alpha.</summary>
+    private static void CopyGlyph(Image glyph, byte* rows, int left, int top)
     {
         if (IsEmpty(glyph)) return;
         for (int row = 0; row < glyph.Height; row++)
         {
-            var texels = new Span<ushort>(_pixels + (top + row) * RowBytes + left * BytesPerPixel, glyph.Width);
+            var texels = new Span<ushort>(rows + (top + row) * RowBytes + left * BytesPerPixel, glyph.Width);
             if (glyph.Format == PixelFormat.UncompressedGrayAlpha)
             {
                 new ReadOnlySpan<ushort>((ushort*)glyph.Data + row * glyph.Width, glyph.Width).CopyTo(texels);
@@ -106,25 +119,19 @@ internal sealed unsafe class SharedFontAtlas : IDisposable
         }
     }
 
-    /// <summary>Makes room in memory for the rows the sheet holds now; the rows past <paramref name="oldRows"/> start clear.</summary>
-    private void Grow(int oldRows)
-    {
-        _pixels = (byte*)NativeMemory.Realloc(_pixels, (nuint)(_rows.Allocated * RowBytes));
-        new Span<ushort>(_pixels + oldRows * RowBytes, (_rows.Allocated - oldRows) * Width).Fill(ClearWhite);
-        if (oldRows > 0) return;
-        for (int y = 0; y < WhiteBlock; y++) new Span<ushort>(_pixels + y * RowBytes, WhiteBlock).Fill(OpaqueWhite);
-    }
-
+    /// <summary>The texture at its full size with no pixels yet, then the white block in its first rows.</summary>
     private void MakeTexture()
     {
-        var sheet = new Image { Data = _pixels, Width = Width, Height = _rows.Allocated, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-        Texture2D texture = Raylib.LoadTextureFromImage(sheet);
-        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-        // Shapes and text queued this frame still name the old texture: draw them before it goes.
-        Rlgl.DrawRenderBatchActive();
-        if (Texture.Id != 0) Raylib.UnloadTexture(Texture);
-        Texture = texture;
+        uint id = Rlgl.LoadTexture(null, Width, Height, PixelFormat.UncompressedGrayAlpha, 1);
+        if (id == 0) return; // the driver refused: every size keeps a texture of its own
+        Texture = new Texture2D { Id = id, Width = Width, Height = Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
+        Raylib.SetTextureFilter(Texture, TextureFilter.Bilinear);
+        byte* rows = ClearRows(WhiteBlock);
+        for (int y = 0; y < WhiteBlock; y++) new Span<ushort>(rows + y * RowBytes, WhiteBlock).Fill(OpaqueWhite);
+        Raylib.UpdateTextureRec(Texture, new Rectangle(0, 0, Width, WhiteBlock), rows);
+        NativeMemory.Free(rows);
+        _usedRows = WhiteBlock;
         // The middle of the white block: bilinear sampling at its edges still reads white.
-        Raylib.SetShapesTexture(texture, new Rectangle(1, 1, WhiteBlock - 2, WhiteBlock - 2));
+        Raylib.SetShapesTexture(Texture, new Rectangle(1, 1, WhiteBlock - 2, WhiteBlock - 2));
     }
 }
