@@ -187,7 +187,7 @@ public sealed class UIRenderer : IDisposable
     {
         if (text.Text.Length == 0) return;
         URect rect = node.ScreenRect;
-        TextLayout layout = text.GetLayout(_fonts, node.PixelScale.Y, rect.Size);
+        TextLayout layout = text.GetLayout(_fonts, node.TextScale, rect.Size);
         IReadOnlyList<RichTextRun> runs = text.Runs;
         ReadOnlySpan<char> source = text.Text;
         for (int i = 0; i < layout.Pieces.Count; i++)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Funfair.Platform.Rendering;
 using Funfair.Platform.Scenes;
 using Funfair.Platform.UI;
 
@@ -114,6 +115,30 @@ public class UILayoutTests
         UILayout.Walk(ui.Canvas, ref finder);
         Assert.Equal(new Vector2(2, 2), finder.Node!.Value.PixelScale);
         Assert.Equal(child.ScreenRect, finder.Node.Value.ScreenRect);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, 1f)]
+    [InlineData(0.55f, 1.45f, 0.55f)]
+    [InlineData(1.45f, 0.55f, 0.55f)]
+    public void A_label_squashed_or_stretched_by_its_button_s_scale_is_laid_out_at_the_smaller_axis_and_stays_on_one_line(float scaleX, float scaleY, float textScale)
+    {
+        var ui = new UITestWorld(1920, 1080);
+        UIButton push = ui.Build(() => UIFactory.CreateButton(ui.Root, "Push", "PUSH", new Vector2(1, 0), new Vector2(-90, 90), new Vector2(300, 300),
+            new Color(1, 0, 0), new Color(1, 1, 1), 64, 150f));
+        push.Transform.LocalScale = new Vector3(scaleX, scaleY, 1);
+        UIText label = push.GetComponentInChildren<UIText>()!;
+        label.Bold = true;
+        var finder = new NodeFinder(label.SceneObject);
+        UILayout.Walk(ui.Canvas, ref finder);
+        UINode node = finder.Node!.Value;
+
+        TextLayout layout = label.GetLayout(ApproximateTextMeasurer.Instance, node.TextScale, node.ScreenRect.Size);
+
+        Assert.Equal(textScale, node.TextScale, Tolerance);
+        Assert.Single(layout.Lines);
+        Assert.Single(layout.Pieces);
+        Assert.Equal(4, layout.Pieces[0].Length);
     }
 
     [Fact]
