@@ -11,8 +11,10 @@ namespace Funfair.Desktop.Bench;
 /// <summary>
 /// `bench --window [--size WxH]`: in one window (1280×720 unless told) with no frame cap and no vsync, the frame rate of a
 /// bare raylib loop that only clears the screen, then that of the splash scene, and their ratio;
-/// then menu → park drawn (see <see cref="ParkLoadBenchmark"/>); then the park from the player's camera and from a ride's camera, each against an exact bare
-/// copy of its frame; then the crowd of <see cref="RenderBenchmark"/>.
+/// then menu → park drawn (see <see cref="ParkLoadBenchmark"/>), which also brings in the menu's
+/// font sizes before the park as a player's way does; then the park from the player's camera and
+/// from a ride's camera, each against an exact bare copy of its frame; then the crowd of
+/// <see cref="RenderBenchmark"/>.
 /// The loop that only clears is what the window and the driver cost by themselves.
 /// </summary>
 public static class WindowBenchmark
