@@ -55,20 +55,10 @@ public static class StartUpWarmUp
 
     private static void PlayScenes()
     {
-        string directory = Path.Combine(Path.GetTempPath(), "funfair-warmup-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
-        try
-        {
-            using var services = new GameServices(directory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online });
-            var world = new World(services: services);
-            GameContent.Register(world);
-            var host = new GameHost(new HeadlessBackend(), world);
-            Play(host, GameScenes.MainMenu, MenuFrames);
-            Play(host, GameScenes.ThemePark, ParkFrames);
-        }
-        finally
-        {
-            if (Directory.Exists(directory)) Directory.Delete(directory, recursive: true);
-        }
+        using var game = new TemporaryGame("warmup", 1, NetworkOverride.Online);
+        var host = new GameHost(new HeadlessBackend(), game.World);
+        Play(host, GameScenes.MainMenu, MenuFrames);
+        Play(host, GameScenes.ThemePark, ParkFrames);
     }
 
     private static void Play(GameHost host, string scene, int frames)

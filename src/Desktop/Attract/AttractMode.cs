@@ -19,8 +19,7 @@ public sealed class AttractMode : IDisposable
     private readonly double _idleSeconds;
     private readonly ulong _seed;
     private GameHost? _demo;
-    private GameServices? _demoServices;
-    private string? _demoDirectory;
+    private TemporaryGame? _demoGame;
     private double _idle;
 
     /// <param name="player">The player's game.</param>
@@ -40,7 +39,7 @@ public sealed class AttractMode : IDisposable
     public World Shown => _demo?.World ?? _player.World;
 
     /// <summary>The bot's temporary data folder while it plays.</summary>
-    public string? SaveDirectory => _demoDirectory;
+    public string? SaveDirectory => _demoGame?.Folder;
 
     /// <summary>Runs one frame of whichever game is on screen, starting or ending the bot's as the player idles or acts.</summary>
     public void RunFrame()
@@ -60,13 +59,10 @@ public sealed class AttractMode : IDisposable
     private void Start()
     {
         _idle = 0;
-        _demoDirectory = Path.Combine(Path.GetTempPath(), "funfair-attract-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_demoDirectory);
-        _demoServices = new GameServices(_demoDirectory, _seed, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Online });
-        var world = new World(services: _demoServices);
-        GameContent.Register(world);
+        _demoGame = new TemporaryGame("attract", _seed, NetworkOverride.Online);
+        World world = _demoGame.World;
         _demo = new GameHost(_player.Backend, world) { Driver = new AutoplayBot(world, [.. Enumerable.Range(0, new GameData().levels.Length)], loop: true, static _ => { }) };
-        _player.World.Services.Log.Debug($"Attract mode: the bot plays with its save in {_demoDirectory}");
+        _player.World.Services.Log.Debug($"Attract mode: the bot plays with its save in {_demoGame.Folder}");
         world.LoadSceneNow(GameScenes.FirstScene);
     }
 
@@ -78,17 +74,15 @@ public sealed class AttractMode : IDisposable
         demo.MakeCurrent();
         foreach (SceneObject root in demo.Objects.Where(o => o.IsAlive && o.Transform.Parent is null).ToList()) demo.DestroyImmediate(root);
         _demo = null;
-        _demoServices?.Dispose();
-        _demoServices = null;
         try
         {
-            if (_demoDirectory is not null && Directory.Exists(_demoDirectory)) Directory.Delete(_demoDirectory, recursive: true);
+            _demoGame?.Dispose();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _player.World.Services.Log.Debug($"Attract mode: its folder {_demoDirectory} could not be deleted: {e.Message}");
+            _player.World.Services.Log.Debug($"Attract mode: its folder {_demoGame!.Folder} could not be deleted: {e.Message}");
         }
-        _demoDirectory = null;
+        _demoGame = null;
         _player.World.MakeCurrent();
         _player.World.Services.Log.Debug(why);
     }

@@ -11,26 +11,17 @@ namespace Funfair.Desktop.Bench;
 /// </summary>
 internal sealed class BenchWorld : IDisposable
 {
-    private readonly string _directory = Path.Combine(Path.GetTempPath(), "funfair-bench-" + Environment.ProcessId + "-" + Guid.NewGuid().ToString("N"));
-    private readonly GameServices _services;
+    private readonly TemporaryGame _game = new("bench", 1, NetworkOverride.Detect);
 
     public BenchWorld(IBackend backend, string scene = GameScenes.ThemePark)
     {
-        Directory.CreateDirectory(_directory);
-        _services = new GameServices(_directory, 1, new GameServicesOptions { QuietConsole = true, Network = NetworkOverride.Detect });
-        World = new World(services: _services);
-        GameContent.Register(World);
         World.LoadSceneNow(scene);
         // Not disposed with the world: disposing the host closes the backend, which may outlive it.
         Host = new GameHost(backend, World);
     }
 
-    public World World { get; }
+    public World World => _game.World;
     public GameHost Host { get; }
 
-    public void Dispose()
-    {
-        _services.Dispose();
-        Directory.Delete(_directory, recursive: true);
-    }
+    public void Dispose() => _game.Dispose();
 }
